@@ -8,8 +8,8 @@ namespace Pellowick.Engine;
 /// <summary>Instantiate: deep copies of a hierarchy whose references into the hierarchy lead to the copies.</summary>
 internal sealed class HierarchyCloner
 {
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
-    private static readonly HashSet<Type> ShallowCopyable = [typeof(Dictionary<,>), typeof(HashSet<>), typeof(Queue<>)];
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> _fieldCache = new();
+    private static readonly HashSet<Type> _shallowCopyable = [typeof(Dictionary<,>), typeof(HashSet<>), typeof(Queue<>)];
 
     private readonly Dictionary<object, object> _map = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component source, Component copy)> _pairs = [];
@@ -120,7 +120,7 @@ internal sealed class HierarchyCloner
             {
                 return CloneList((IList)value, type);
             }
-            if (ShallowCopyable.Contains(definition))
+            if (_shallowCopyable.Contains(definition))
             {
                 return Activator.CreateInstance(type, value)!;
             }
@@ -172,7 +172,7 @@ internal sealed class HierarchyCloner
 
     /// <summary>The fields a component copy takes over: those its own classes declare, not the engine's bookkeeping.</summary>
     private static FieldInfo[] FieldsOf(Type type) =>
-        FieldCache.GetOrAdd(type, t => AllInstanceFields(t, typeof(Transform).IsAssignableFrom(t) ? typeof(Transform) : typeof(Component)).ToArray());
+        _fieldCache.GetOrAdd(type, t => AllInstanceFields(t, typeof(Transform).IsAssignableFrom(t) ? typeof(Transform) : typeof(Component)).ToArray());
 
     private static IEnumerable<FieldInfo> AllInstanceFields(Type type, Type stopAt)
     {

@@ -9,7 +9,7 @@ public sealed class SceneFixture : IDisposable
 
     /// <summary>A fixture over one scene built by the given action, loaded at once.</summary>
     public SceneFixture(Action build, Vector2? designSize = null, int seed = 1)
-        : this([new SceneDefinition("TestScene", designSize ?? SceneRegistry.DefaultDesignSize, build)], "TestScene", seed)
+        : this([new SceneDefinition("TestScene", designSize ?? SceneRegistry.defaultDesignSize, build)], "TestScene", seed)
     {
     }
 

@@ -3,7 +3,7 @@ namespace Pellowick.Engine;
 /// <summary>The developer log: plain, warning and error lines, sent to listeners and to standard error.</summary>
 public static class Debug
 {
-    private static readonly object Gate = new();
+    private static readonly object _gate = new();
     private static Action<LogLevel, string>[] _listeners = [];
 
     /// <summary>When true (the default) every line is also written to standard error.</summary>
@@ -21,7 +21,7 @@ public static class Debug
     /// <summary>Calls the listener with every line from now on, on the thread that logs it.</summary>
     public static void AddListener(Action<LogLevel, string> listener)
     {
-        lock (Gate)
+        lock (_gate)
         {
             _listeners = [.. _listeners, listener];
         }
@@ -30,7 +30,7 @@ public static class Debug
     /// <summary>Stops calling the listener.</summary>
     public static void RemoveListener(Action<LogLevel, string> listener)
     {
-        lock (Gate)
+        lock (_gate)
         {
             _listeners = _listeners.Where(l => l != listener).ToArray();
         }

@@ -4,7 +4,7 @@ namespace Pellowick.Engine;
 public sealed class SceneRegistry
 {
     /// <summary>The size a scene gets when none is given (portrait phone).</summary>
-    public static readonly Vector2 DefaultDesignSize = new(720, 1280);
+    public static readonly Vector2 defaultDesignSize = new(720, 1280);
 
     private readonly GameEngine _engine;
     private readonly Dictionary<string, SceneDefinition> _definitions = new(StringComparer.Ordinal);
@@ -14,7 +14,7 @@ public sealed class SceneRegistry
     internal SceneRegistry(GameEngine engine)
     {
         _engine = engine;
-        activeScene = new Scene("Untitled", DefaultDesignSize);
+        activeScene = new Scene("Untitled", defaultDesignSize);
     }
 
     /// <summary>The scene that is loaded now.</summary>
