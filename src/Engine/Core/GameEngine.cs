@@ -42,6 +42,18 @@ public sealed class GameEngine
     /// <summary>The running tweens.</summary>
     public TweenManager tweens { get; } = new();
 
+    /// <summary>Bodies, colliders, triggers and casts.</summary>
+    public Physics2DWorld physics { get; } = new();
+
+    /// <summary>The animators.</summary>
+    public AnimationSystem animation { get; } = new();
+
+    /// <summary>Audio sources, the listener volume and the device backend.</summary>
+    public AudioSystem audio { get; } = new();
+
+    /// <summary>Pointer delivery to UI elements.</summary>
+    public UiEventSystem ui { get; } = new();
+
     /// <summary>Called after LateUpdate each frame, where the host builds and draws the frame.</summary>
     public event Action? frameDrawing;
 
@@ -58,18 +70,22 @@ public sealed class GameEngine
         MakeCurrent();
         time.BeginFrame(realSeconds);
         input.Snapshot();
+        ui.ProcessPointer();
         lifecycle.RunPendingStarts();
         while (time.TryBeginFixedStep())
         {
             lifecycle.RunPendingStarts();
             lifecycle.fixedUpdates.ForEachRunnable(c => c.CallFixedUpdate());
+            physics.Step(time.fixedDeltaTime);
         }
         time.EndFixedSteps();
         lifecycle.RunPendingStarts();
         lifecycle.updates.ForEachRunnable(c => c.CallUpdate());
         routines.AdvanceAfterUpdate();
         tweens.Update(time.deltaTime, time.unscaledDeltaTime);
+        animation.Update(time.deltaTime);
         lifecycle.lateUpdates.ForEachRunnable(c => c.CallLateUpdate());
+        audio.Update(time.deltaTime, time.unscaledDeltaTime);
         frameDrawing?.Invoke();
         routines.AdvanceEndOfFrame();
         destruction.Process();
