@@ -54,6 +54,9 @@ public sealed class GameEngine
     /// <summary>Pointer delivery to UI elements.</summary>
     public UiEventSystem ui { get; } = new();
 
+    /// <summary>The persistent settings store, once the host has opened one.</summary>
+    public SettingsStore? settings { get; set; }
+
     /// <summary>Called after LateUpdate each frame, where the host builds and draws the frame.</summary>
     public event Action? frameDrawing;
 

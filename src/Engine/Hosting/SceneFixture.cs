@@ -6,6 +6,7 @@ public sealed class SceneFixture : IDisposable
     private readonly int _thread = Environment.CurrentManagedThreadId;
     private readonly List<string> _errors = [];
     private readonly List<string> _lines = [];
+    private readonly string _dataDirectory = Path.Combine(Path.GetTempPath(), "pellowick-test-" + Guid.NewGuid().ToString("N"));
 
     /// <summary>A fixture over one scene built by the given action, loaded at once.</summary>
     public SceneFixture(Action build, Vector2? designSize = null, int seed = 1)
@@ -18,6 +19,7 @@ public sealed class SceneFixture : IDisposable
     {
         Debug.AddListener(Capture);
         host = new HeadlessHost(scenes, seed);
+        engine.settings = new SettingsStore(Path.Combine(_dataDirectory, "settings.db"));
         host.LoadScene(startScene);
     }
 
@@ -105,8 +107,30 @@ public sealed class SceneFixture : IDisposable
         return null;
     }
 
+    /// <summary>The fixture's own data folder (settings store and anything else a test keeps), removed on dispose.</summary>
+    public string dataDirectory => _dataDirectory;
+
+    /// <summary>Closes and reopens the settings store, as a restart of the program would.</summary>
+    public void ReopenSettings()
+    {
+        engine.settings?.Dispose();
+        engine.settings = new SettingsStore(Path.Combine(_dataDirectory, "settings.db"));
+    }
+
     /// <inheritdoc />
-    public void Dispose() => Debug.RemoveListener(Capture);
+    public void Dispose()
+    {
+        Debug.RemoveListener(Capture);
+        engine.settings?.Dispose();
+        try
+        {
+            Directory.Delete(_dataDirectory, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A test that left a file open keeps its folder; the temp folder is cleaned by the system.
+        }
+    }
 
     private void Capture(LogLevel level, string line)
     {

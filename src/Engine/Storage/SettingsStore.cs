@@ -1,0 +1,153 @@
+using Microsoft.Data.Sqlite;
+
+namespace Pellowick.Engine;
+
+/// <summary>
+/// Settings that outlive the game: typed values by key, read from memory and written through to a SQLite file.
+/// Each set or delete is committed at once in its own transaction, so it survives the process being killed;
+/// Save() also syncs the file so it survives a power cut. A file that cannot be read is moved aside and started
+/// empty; a file that cannot be written keeps serving this run from memory. Both are logged, neither throws.
+/// </summary>
+public sealed class SettingsStore : IDisposable
+{
+    private readonly Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
+    private readonly string _path;
+    private SettingsDatabase? _database;
+    private bool _disposed;
+
+    /// <summary>Opens the store at the path, creating it and its folders if missing.</summary>
+    public SettingsStore(string databasePath)
+    {
+        _path = Path.GetFullPath(databasePath);
+        _database = OpenOrRecreate();
+    }
+
+    /// <summary>The whole number under the key, or the default when there is none or it is of another kind.</summary>
+    public int GetInt(string key, int defaultValue = 0) =>
+        TryGet(key, SettingKind.Int, out var value) ? value.AsInt : defaultValue;
+
+    /// <summary>The float under the key, or the default when there is none or it is of another kind.</summary>
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        TryGet(key, SettingKind.Float, out var value) ? value.AsFloat : defaultValue;
+
+    /// <summary>The text under the key, or the default when there is none or it is of another kind.</summary>
+    public string GetString(string key, string defaultValue = "") =>
+        TryGet(key, SettingKind.String, out var value) ? value.Text : defaultValue;
+
+    /// <summary>Stores a whole number, replacing whatever the key held.</summary>
+    public void SetInt(string key, int value) => Put(key, StoredValue.OfInt(value));
+
+    /// <summary>Stores a float, replacing whatever the key held.</summary>
+    public void SetFloat(string key, float value) => Put(key, StoredValue.OfFloat(value));
+
+    /// <summary>Stores a text, replacing whatever the key held.</summary>
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Put(key, StoredValue.OfString(value));
+    }
+
+    /// <summary>True when the key holds a value of any kind.</summary>
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    /// <summary>Removes the key and its value.</summary>
+    public void DeleteKey(string key)
+    {
+        Write($"delete '{key}'", database => database.Delete(key));
+        _values.Remove(key);
+    }
+
+    /// <summary>Removes every key.</summary>
+    public void DeleteAll()
+    {
+        Write("delete all settings", database => database.DeleteAll());
+        _values.Clear();
+    }
+
+    /// <summary>Syncs everything set so far to disk, so it survives a power cut as well as a killed process.</summary>
+    public void Save() => Write("save", database => database.Checkpoint());
+
+    /// <summary>Closes the file; the store cannot be changed afterwards.</summary>
+    public void Dispose()
+    {
+        _disposed = true;
+        _database?.Dispose();
+        _database = null;
+    }
+
+    private bool TryGet(string key, SettingKind kind, out StoredValue value) =>
+        _values.TryGetValue(key, out value) && value.Kind == kind;
+
+    private void Put(string key, StoredValue value)
+    {
+        Write($"save '{key}'", database => database.Upsert(key, value));
+        _values[key] = value;
+    }
+
+    private void Write(string what, Action<SettingsDatabase> change)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (_database is null)
+        {
+            return;
+        }
+        try
+        {
+            change(_database);
+        }
+        catch (SqliteException failure)
+        {
+            Debug.LogError($"Settings store {_path}: could not {what} on disk, so this run goes on from memory: {failure.Message}");
+        }
+    }
+
+    private SettingsDatabase? OpenOrRecreate()
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+            return Load();
+        }
+        catch (SqliteException failure) when (SettingsDatabase.IsUnreadable(failure))
+        {
+            return Recreate(failure);
+        }
+        catch (Exception failure) when (IsOutOfReach(failure))
+        {
+            return WorkInMemory(failure);
+        }
+    }
+
+    private SettingsDatabase? Recreate(SqliteException cause)
+    {
+        try
+        {
+            var aside = BrokenStoreMover.MoveAside(_path);
+            Debug.LogError($"Settings store {_path} could not be read ({cause.Message}); moved it to {aside} and started empty.");
+            return Load();
+        }
+        catch (Exception failure) when (IsOutOfReach(failure))
+        {
+            return WorkInMemory(failure);
+        }
+    }
+
+    private SettingsDatabase Load()
+    {
+        var (database, values) = SettingsDatabase.Open(_path);
+        foreach (var (key, value) in values)
+        {
+            _values[key] = value;
+        }
+        return database;
+    }
+
+    private SettingsDatabase? WorkInMemory(Exception failure)
+    {
+        Debug.LogError($"Settings store {_path} could not be opened; settings will last only this run: {failure.Message}");
+        return null;
+    }
+
+    private static bool IsOutOfReach(Exception failure) =>
+        failure is SqliteException or IOException or UnauthorizedAccessException;
+}
