@@ -60,6 +60,8 @@ public sealed class GameEngine
     /// <summary>Called after LateUpdate each frame, where the host builds and draws the frame.</summary>
     public event Action? frameDrawing;
 
+    internal string[] sortingLayerNames { get; set; } = ["Default"];
+
     internal LifecycleController lifecycle { get; }
     internal RoutineRunner routines { get; }
     internal DestructionQueue destruction { get; }
