@@ -52,7 +52,13 @@ public sealed class GameEngine
     public AudioSystem audio { get; } = new();
 
     /// <summary>Pointer delivery to UI elements.</summary>
-    public UiEventSystem ui { get; } = new();
+    public UiEventSystem ui => field ??= new(this);
+
+    /// <summary>Builds the frame's draw list (world sprites, then the canvases) and holds the text measurer.</summary>
+    public DrawListBuilder drawing => field ??= new(this);
+
+    /// <summary>Frame rate, vertical sync and quit requests for the host.</summary>
+    public ApplicationState application { get; } = new();
 
     /// <summary>The persistent settings store, once the host has opened one.</summary>
     public SettingsStore? settings { get; set; }

@@ -1,0 +1,185 @@
+namespace Pellowick.Engine;
+
+/// <summary>Builds the frame's draw list: a clear, the sprite masks, the world sprites by sorting, then the canvases' graphics.</summary>
+public sealed class DrawListBuilder
+{
+    private const int ITEM_BITS = 24;
+    private const ulong ITEM_MASK = (1ul << ITEM_BITS) - 1;
+    private const int MAX_LAYER_RANK = 255;
+
+    private readonly GameEngine _engine;
+    private readonly List<Camera> _cameras = [];
+    private readonly SceneWalker _walker = new();
+    private readonly DrawList _list = new();
+    private ulong[] _order = new ulong[256];
+    private DrawItem[] _unsorted = new DrawItem[256];
+    private ITextMeasurer _textMeasurer = new HeadlessTextMeasurer();
+
+    internal DrawListBuilder(GameEngine engine) => _engine = engine;
+
+    /// <summary>Measures text for layout; the desktop host sets one that knows its font.</summary>
+    public ITextMeasurer textMeasurer
+    {
+        get => _textMeasurer;
+        set
+        {
+            if (value is null)
+            {
+                Debug.LogWarning("textMeasurer cannot be null; keeping " + _textMeasurer.GetType().Name);
+                return;
+            }
+            _textMeasurer = value;
+        }
+    }
+
+    /// <summary>The enabled camera tagged "MainCamera", else the first enabled camera, else null.</summary>
+    internal Camera? mainCamera
+    {
+        get
+        {
+            foreach (var camera in _cameras)
+            {
+                if (camera.tag == Camera.MAIN_CAMERA_TAG)
+                {
+                    return camera;
+                }
+            }
+            return _cameras.Count > 0 ? _cameras[0] : null;
+        }
+    }
+
+    /// <summary>Builds this frame's list from the loaded scene; the same list object is reused by the next build.</summary>
+    public DrawList Build()
+    {
+        var scene = _engine.scenes.activeScene;
+        _list.Reset(scene.designSize);
+        _walker.Walk(scene);
+        var camera = mainCamera;
+        _list.AddClear(camera?.backgroundColor ?? Color.black);
+        var worldToDesign = camera?.worldToDesignMatrix;
+        AddMasks(worldToDesign);
+        AddSprites(worldToDesign);
+        AddGraphics();
+        return _list;
+    }
+
+    internal void AddCamera(Camera camera) => _cameras.Add(camera);
+
+    internal void RemoveCamera(Camera camera) => _cameras.Remove(camera);
+
+    private void AddMasks(Matrix4x4? worldToDesign)
+    {
+        foreach (var (mask, inCanvas) in _walker.masks)
+        {
+            if (mask.sprite is not { texture: not null } sprite || !TryPlace(mask.transform, inCanvas, worldToDesign, out var toDesign))
+            {
+                continue;
+            }
+            SpriteGeometry.LocalBounds(sprite, false, false, out var min, out var max);
+            SpriteGeometry.Uv(sprite, false, false, out var uvMin, out var uvMax);
+            _list.AddQuad(DrawItem.EKind.MaskShape, sprite.texture, Color.white, DrawItem.EMask.None, mask.alphaCutoff, toDesign, min, max, uvMin, uvMax);
+        }
+    }
+
+    /// <summary>Adds the visible sprites in hierarchy order (close to memory order, so cheap to visit), then sorts just their items.</summary>
+    private void AddSprites(Matrix4x4? worldToDesign)
+    {
+        var start = _list.itemCount;
+        var ranks = new LayerRanks();
+        var count = 0;
+        foreach (var (renderer, inCanvas) in _walker.sprites)
+        {
+            if (!AddSprite(renderer, inCanvas, worldToDesign))
+            {
+                continue;
+            }
+            if (count == _order.Length)
+            {
+                Array.Resize(ref _order, count * 2);
+            }
+            _order[count] = SortKey(ranks.Of(renderer.sortingLayerName), renderer.sortingOrder, count);
+            count++;
+        }
+        var keys = _order.AsSpan(0, count);
+        keys.Sort();
+        var items = _list.ItemsFrom(start);
+        if (_unsorted.Length < items.Length)
+        {
+            _unsorted = new DrawItem[Math.Max(items.Length, _unsorted.Length * 2)];
+        }
+        items.CopyTo(_unsorted);
+        for (var i = 0; i < keys.Length; i++)
+        {
+            items[i] = _unsorted[(int)(keys[i] & ITEM_MASK)];
+        }
+    }
+
+    private bool AddSprite(SpriteRenderer renderer, bool inCanvas, Matrix4x4? worldToDesign)
+    {
+        if (renderer.sprite is not { texture: not null } sprite || renderer.color.a <= 0f
+            || !TryPlace(renderer.transform, inCanvas, worldToDesign, out var toDesign))
+        {
+            return false;
+        }
+        SpriteGeometry.LocalBounds(sprite, renderer.flipX, renderer.flipY, out var min, out var max);
+        SpriteGeometry.Uv(sprite, renderer.flipX, renderer.flipY, out var uvMin, out var uvMax);
+        _list.AddQuad(DrawItem.EKind.Fan, sprite.texture, renderer.color, MaskOf(renderer.maskInteraction), 0f, toDesign, min, max, uvMin, uvMax);
+        return true;
+    }
+
+    private void AddGraphics()
+    {
+        foreach (var entry in _walker.graphics)
+        {
+            if (entry.alpha > 0f)
+            {
+                entry.graphic.Draw(_list, entry.alpha);
+            }
+        }
+    }
+
+    /// <summary>Layer rank, then order, then the item's place in hierarchy order, in one number: a plain, fast and stable sort.</summary>
+    private static ulong SortKey(int layerRank, int sortingOrder, int itemIndex) =>
+        (ulong)Math.Min(layerRank, MAX_LAYER_RANK) << 56 | (ulong)(uint)(sortingOrder ^ int.MinValue) << ITEM_BITS | (uint)itemIndex;
+
+    /// <summary>Local to design coordinates: canvas space already is design space; the world needs a camera.</summary>
+    private static bool TryPlace(Transform transform, bool inCanvas, Matrix4x4? worldToDesign, out Matrix4x4 toDesign)
+    {
+        if (inCanvas)
+        {
+            toDesign = transform.localToWorldMatrix;
+            return true;
+        }
+        if (worldToDesign is { } view)
+        {
+            toDesign = transform.localToWorldMatrix * view;
+            return true;
+        }
+        toDesign = default;
+        return false;
+    }
+
+    private static DrawItem.EMask MaskOf(SpriteMaskInteraction interaction) => interaction switch
+    {
+        SpriteMaskInteraction.VisibleInsideMask => DrawItem.EMask.Inside,
+        SpriteMaskInteraction.VisibleOutsideMask => DrawItem.EMask.Outside,
+        _ => DrawItem.EMask.None,
+    };
+
+    /// <summary>Sorting layer ranks for one build; renderers mostly share the same few name strings, so the last answer is kept.</summary>
+    private struct LayerRanks
+    {
+        private string? _lastName;
+        private int _lastRank;
+
+        public int Of(string name)
+        {
+            if (!ReferenceEquals(name, _lastName))
+            {
+                _lastName = name;
+                _lastRank = SortingLayer.GetLayerValueFromName(name);
+            }
+            return _lastRank;
+        }
+    }
+}
