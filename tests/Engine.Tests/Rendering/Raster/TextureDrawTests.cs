@@ -1,0 +1,189 @@
+namespace Pellowick.Engine.Tests.Rendering.Raster;
+
+public class TextureDrawTests
+{
+    private static readonly (byte, byte, byte, byte) _red = (255, 0, 0, 255);
+    private static readonly (byte, byte, byte, byte) _green = (0, 255, 0, 255);
+    private static readonly (byte, byte, byte, byte) _blue = (0, 0, 255, 255);
+    private static readonly (byte, byte, byte, byte) _white = (255, 255, 255, 255);
+
+    private static Texture2D Quarters(FilterMode filter = FilterMode.Point) => Pixels.Picture(2, filter, _red, _green, _blue, _white);
+
+    [Fact]
+    public void TextureRowZeroLandsAtTheTopEdgeForRectanglesAndQuads()
+    {
+        var byRect = Pixels.Canvas(4, 4);
+        var byQuad = Pixels.Canvas(4, 4);
+
+        byRect.DrawTexture(new Rect(1, 1, 2, 2), Quarters());
+        var material = new Material(Shader.unlit) { mainTexture = Quarters() };
+        byQuad.DrawQuads(
+        [
+            new(new(1, 1), new(0, 1), Color.white), new(new(3, 1), new(1, 1), Color.white),
+            new(new(3, 3), new(1, 0), Color.white), new(new(1, 3), new(0, 0), Color.white),
+        ], material);
+
+        foreach (var canvas in new[] { byRect, byQuad })
+        {
+            Assert.Equal([_red, _green, _blue, _white], new[] { (1, 1), (2, 1), (1, 2), (2, 2) }.Select(p => Pixels.At(canvas, p.Item1, p.Item2)));
+            Assert.Equal(4, Pixels.Lit(canvas).Count);
+        }
+    }
+
+    [Fact]
+    public void ShapesDrawnWithoutAMaterialAreUntexturedEvenAfterATextureDraw()
+    {
+        var canvas = Pixels.Canvas(2, 1);
+
+        canvas.DrawTexture(new Rect(0, 0, 1, 1), Pixels.Picture(1, FilterMode.Point, _red));
+        canvas.DrawQuads([new(new(1, 0), default, Color.white), new(new(2, 0), default, Color.white), new(new(2, 1), default, Color.white), new(new(1, 1), default, Color.white)]);
+
+        Assert.Equal([_red, _white], new[] { Pixels.At(canvas, 0, 0), Pixels.At(canvas, 1, 0) });
+    }
+
+    [Fact]
+    public void UVsThatTurnAcrossARowSampleTheTextureTurned()
+    {
+        var canvas = Pixels.Canvas(4, 4);
+        var material = new Material(Shader.unlit) { mainTexture = Quarters(FilterMode.Bilinear) };
+
+        // A quarter turn: u runs down the quad and v across it.
+        canvas.DrawQuads(
+        [
+            new(new(1, 1), new(0, 0), Color.white), new(new(3, 1), new(0, 1), Color.white),
+            new(new(3, 3), new(1, 1), Color.white), new(new(1, 3), new(1, 0), Color.white),
+        ], material);
+
+        Assert.Equal([_blue, _red, _white, _green], new[] { (1, 1), (2, 1), (1, 2), (2, 2) }.Select(p => Pixels.At(canvas, p.Item1, p.Item2)));
+    }
+
+    [Theory]
+    [InlineData(FilterMode.Point)]
+    [InlineData(FilterMode.Bilinear)]
+    public void UVsFarOutsideReadTheEdgeTexelsAndBrokenOnesDrawSafely(FilterMode filter)
+    {
+        var canvas = Pixels.Canvas(2, 1);
+        var material = new Material(Shader.unlit) { mainTexture = Quarters(filter) };
+        RasterVertex Corner(float x, float y, float u, float v) => new(new(x, y), new(u, v), Color.white);
+
+        canvas.DrawQuads([Corner(0, 0, 5, -4), Corner(1, 0, 5, -4), Corner(1, 1, 5, -4), Corner(0, 1, 5, -4)], material);
+        canvas.DrawQuads([Corner(1, 0, float.NaN, 1e30f), Corner(2, 0, -1e30f, float.NaN), Corner(2, 1, float.NaN, 0), Corner(1, 1, 0, float.PositiveInfinity)], material);
+
+        Assert.Equal(_white, Pixels.At(canvas, 0, 0));
+    }
+
+    public static TheoryData<FilterMode, int, byte[], Rect, int, byte[]> Stretches() => new()
+    {
+        // 2 × 1 dark | light over 4 × 1: centres at u = 1/8 .. 7/8, clamped past the outer texel centres
+        { FilterMode.Point, 2, [0, 255], new Rect(0, 0, 4, 1), 4, [0, 0, 255, 255] },
+        { FilterMode.Bilinear, 2, [0, 255], new Rect(0, 0, 4, 1), 4, [0, 64, 191, 255] },
+        // a texture one texel wide still blends along its length
+        { FilterMode.Bilinear, 1, [0, 255], new Rect(0, 0, 1, 4), 1, [0, 64, 191, 255] },
+        // at its own size, 0.3 pixel off either way: neighbours mix 7 : 3, and the outermost pixel clamps to the edge texel
+        { FilterMode.Bilinear, 4, [80, 100, 200, 40], new Rect(-0.3f, 0, 4, 1), 4, [86, 130, 152, 40] },
+        { FilterMode.Bilinear, 4, [80, 100, 200, 40], new Rect(0.3f, 0, 4, 1), 4, [80, 94, 170, 88] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Stretches))]
+    public void DrawnTexturesAreSampledByTheirFilterAndClampedAtTheirEdges(FilterMode filter, int textureWidth, byte[] reds, Rect rect, int canvasWidth, byte[] expected)
+    {
+        var canvas = Pixels.Canvas(canvasWidth, expected.Length / canvasWidth);
+        var texture = Pixels.Picture(textureWidth, filter, reds.Select(r => (r, (byte)0, (byte)0, (byte)255)).ToArray());
+
+        canvas.DrawTexture(rect, texture);
+
+        Assert.Equal(expected, Enumerable.Range(0, expected.Length).Select(i => Pixels.At(canvas, i % canvasWidth, i / canvasWidth).r));
+    }
+
+    [Fact]
+    public void PlainBlitsCopyOrStretchTheSource()
+    {
+        var source = Pixels.Picture(2, FilterMode.Point, _red, _green, _blue, (10, 20, 30, 40));
+        var same = Pixels.Canvas(2, 2, _white);
+        var larger = Pixels.Canvas(4, 4, _white);
+
+        same.Blit(source);
+        larger.Blit(source);
+
+        Assert.Equal(source.pixels, same.pixels);
+        Assert.Equal(new RectInt(0, 0, 2, 2), same.TakeChanges());
+        Assert.Equal([_red, _green, _blue, (10, 20, 30, 40)], new[] { (1, 1), (2, 1), (1, 2), (3, 3) }.Select(p => Pixels.At(larger, p.Item1, p.Item2)));
+    }
+
+    [Fact]
+    public void BlitThroughAMaterialDrawsTheSourceAsItsMainTexture()
+    {
+        var first = Pixels.Canvas(3, 2, (200, 100, 40, 255));
+        var second = Pixels.Canvas(3, 2);
+        var halve = Pixels.Blending(new Color(0.5f, 0.5f, 0.5f, 1f), 1, 0);
+
+        second.Blit(first, halve);
+
+        Assert.Same(first, halve.mainTexture);
+        Assert.All(Enumerable.Range(0, 6), i => Assert.Equal(((byte)100, (byte)50, (byte)20, (byte)255), Pixels.At(second, i % 3, i / 3)));
+    }
+
+    [Fact]
+    public void BlittingOntoItselfReadsThePixelsAsTheyWereBefore()
+    {
+        var canvas = Pixels.Canvas(4, 1);
+        canvas.DrawTexture(new Rect(0, 0, 4, 1), Pixels.Picture(4, FilterMode.Point, (10, 0, 0, 255), (20, 0, 0, 255), (30, 0, 0, 255), (40, 0, 0, 255)));
+        canvas.filterMode = FilterMode.Point;
+        var shifted = new Material(Shader.Register("Tests/ShiftRight", (in FragmentSpan span, Span<Vector4> colors) =>
+        {
+            for (var i = 0; i < colors.Length; i++)
+            {
+                colors[i] = span.Sample("_MainTex", i - 1);
+            }
+        }));
+
+        canvas.Blit(canvas, shifted);
+
+        Assert.Equal([10, 10, 20, 30], Enumerable.Range(0, 4).Select(x => (int)Pixels.At(canvas, x, 0).r));
+    }
+
+    [Fact]
+    public void ReadPixelsCopiesTheAreaCutToTheTexture()
+    {
+        using var errors = new ErrorLines();
+        var canvas = Pixels.Canvas(4, 4);
+        canvas.DrawTexture(new Rect(2, 2, 2, 2), Quarters());
+
+        var whole = canvas.ReadPixels();
+        var corner = canvas.ReadPixels(new RectInt(2, 2, 5, 5));
+        var outside = canvas.ReadPixels(new RectInt(9, 9, 2, 2));
+
+        Assert.Equal(canvas.pixels, whole.pixels);
+        Assert.Equal(Quarters().pixels, corner.pixels);
+        Assert.Equal((1, 1), (outside.width, outside.height));
+        Assert.Single(errors.lines);
+    }
+
+    [Fact]
+    public void ResizeGivesAClearCanvasThatDrawsAtItsNewSize()
+    {
+        var canvas = Pixels.Canvas(2, 2, _white);
+
+        canvas.Resize(5, 3);
+        Assert.Equal(new RectInt(0, 0, 5, 3), canvas.TakeChanges());
+        Assert.Empty(Pixels.Lit(canvas));
+        canvas.DrawTexture(new Rect(0, 0, 5, 3), Pixels.Picture(1, FilterMode.Point, _red));
+
+        Assert.Equal(15, Pixels.Lit(canvas).Count);
+    }
+
+    [Fact]
+    public void BadSizesAndRectanglesLogAnErrorAndDrawNothing()
+    {
+        using var errors = new ErrorLines();
+
+        var canvas = new RenderTexture(0, 3);
+        canvas.TakeChanges();
+        canvas.DrawTexture(new Rect(0, float.NaN, 1, 1), Quarters());
+
+        Assert.Equal((1, 3), (canvas.width, canvas.height));
+        Assert.Equal(default, canvas.TakeChanges());
+        Assert.Equal(2, errors.lines.Count);
+    }
+}
