@@ -57,6 +57,9 @@ public sealed class GameEngine
     /// <summary>Builds the frame's draw list (world sprites, then the canvases) and holds the text measurer.</summary>
     public DrawListBuilder drawing => field ??= new(this);
 
+    /// <summary>What the host provides: device services, the native host bridge, the game backend.</summary>
+    public PlatformServices services { get; } = new();
+
     /// <summary>Frame rate, vertical sync and quit requests for the host.</summary>
     public ApplicationState application { get; } = new();
 

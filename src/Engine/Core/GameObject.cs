@@ -144,6 +144,9 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
+    /// <summary>Calls the named method on every component of this object that has one (with the argument when it takes one); false when none has.</summary>
+    public bool SendMessage(string methodName, object? argument = null) => MessageDispatcher.Send(this, methodName, argument);
+
     /// <summary>True when the tag equals the given one.</summary>
     public bool CompareTag(string value) => tag == value;
 

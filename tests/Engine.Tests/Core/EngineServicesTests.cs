@@ -75,6 +75,25 @@ public class EngineServicesTests
         Assert.Empty(f.errors);
     }
 
+    [Fact]
+    public void MessagesReachEveryComponentWithThatMethodPreferringTheArgument()
+    {
+        using var f = new SceneFixture(() => { });
+        var go = new GameObject("AndroidManager");
+        var withText = go.AddComponent<Listener>();
+        Assert.True(go.SendMessage("CloseAdPopupFromAndroid", "closed"));
+        Assert.True(go.SendMessage("CloseAdPopupFromAndroid"));
+        Assert.False(go.SendMessage("NoSuchMethod", "x"));
+        Assert.Equal(["text:closed", "text:"], withText.heard);
+    }
+
+    private sealed class Listener : Component
+    {
+        public readonly List<string> heard = [];
+
+        public void CloseAdPopupFromAndroid(string message) => heard.Add("text:" + message);
+    }
+
     private sealed class FixedCounter : Component
     {
         public Action? onStep;
