@@ -3,6 +3,9 @@
 set -u
 cd "$(dirname "$0")/.."
 
+# The window smoke test needs a virtual display and a Hangul font.
+bash scripts/setup-system.sh --tests
+
 results=$(mktemp -d)
 trap 'rm -rf "$results"' EXIT
 

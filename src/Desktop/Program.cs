@@ -3,45 +3,100 @@ using Pellowick.Engine;
 
 namespace Pellowick.Desktop;
 
-/// <summary>The program: runs the game's scenes (headless for now, the window comes with the desktop host).</summary>
+/// <summary>The program a family runs: the game in a window, or headless for tests and scripts.</summary>
 public static class Program
 {
-    /// <summary>Parses the options and runs the chosen scene.</summary>
+    /// <summary>Exit code for a command line the program cannot run with.</summary>
+    public const int EXIT_USAGE = 2;
+
+    /// <summary>Exit code when there is no display for the window.</summary>
+    public const int EXIT_NO_DISPLAY = 1;
+
+    /// <summary>Parses the options and runs the game.</summary>
     public static int Main(string[] args)
     {
-        var scene = SceneCatalog.START_SCENE;
-        var frames = 600;
-        for (var i = 0; i < args.Length; i++)
+        var (options, error) = OptionsParser.Parse(args);
+        if (options is null)
         {
-            switch (args[i])
-            {
-                case "--scene" when i + 1 < args.Length:
-                    scene = args[++i];
-                    break;
-                case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], out var n) && n > 0:
-                    frames = n;
-                    i++;
-                    break;
-                case "--help":
-                    Console.WriteLine("Usage: Pellowick [--scene NAME] [--frames N]");
-                    return 0;
-                default:
-                    Console.Error.WriteLine("Unknown or incomplete option: " + args[i]);
-                    return 2;
-            }
+            return Usage(error ?? "Bad command line.");
         }
-        if (SceneCatalog.all.Count == 0)
+        if (options.help)
         {
-            Console.WriteLine("Nothing to play yet: this build registers no scenes.");
+            Console.WriteLine(OptionsParser.USAGE);
             return 0;
         }
-        var host = new HeadlessHost(SceneCatalog.all);
-        if (!host.LoadScene(scene))
+        if (options.headless && options.screenshot is not null)
         {
-            return 2;
+            return Usage("--screenshot needs the window: leave out --headless.");
         }
-        host.Step(frames);
-        Console.WriteLine($"Ran {frames} frames of {scene}.");
-        return 0;
+        if (!options.headless && !DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine("No display to open the window on (DISPLAY is not set). Run under a desktop session, under xvfb-run, or with --headless.");
+            return EXIT_NO_DISPLAY;
+        }
+        var scene = options.scene ?? SceneCatalog.START_SCENE;
+        if (SceneCatalog.all.All(s => s.name != scene))
+        {
+            return Usage("Unknown scene: " + scene + ". Scenes of this build: " + string.Join(", ", SceneCatalog.all.Select(s => s.name)) + ".");
+        }
+        string dataDirectory;
+        try
+        {
+            dataDirectory = DataDirectory.Resolve(options.dataDirectory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return Usage("Cannot use the data folder " + options.dataDirectory + ": " + e.Message);
+        }
+        return Run(options, scene, dataDirectory);
+    }
+
+    private static int Run(ProgramOptions options, string scene, string dataDirectory)
+    {
+        using var settings = new SettingsStore(Path.Combine(dataDirectory, "settings.db"));
+        var host = new HeadlessHost(SceneCatalog.all, options.seed);
+        host.engine.settings = settings;
+        host.LoadScene(scene);
+        var stats = new FrameStats();
+        var ok = true;
+        if (options.headless)
+        {
+            HeadlessRunner.Run(host, options, stats);
+        }
+        else
+        {
+            ok = new WindowRunner(host.engine, options, stats).Run();
+        }
+        settings.Save();
+        if (options.dump is { } dump && !TryDump(host.engine, dump))
+        {
+            ok = false;
+        }
+        if (options.stats)
+        {
+            Console.WriteLine(stats.Summary());
+        }
+        return ok ? 0 : 1;
+    }
+
+    private static bool TryDump(GameEngine engine, string path)
+    {
+        try
+        {
+            SceneDump.Write(engine, path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine("Could not write the dump " + path + ": " + e.Message);
+            return false;
+        }
+    }
+
+    private static int Usage(string message)
+    {
+        Console.Error.WriteLine(message);
+        Console.Error.WriteLine("Try --help.");
+        return EXIT_USAGE;
     }
 }

@@ -1,0 +1,33 @@
+using Pellowick.Engine;
+using SkiaSharp;
+
+namespace Pellowick.Content;
+
+/// <summary>Paints vector art with Skia into engine textures and sprites.</summary>
+public static class ArtCanvas
+{
+    /// <summary>A texture of the given size painted by the action (Skia's y grows downwards, like the texture's rows).</summary>
+    public static Texture2D Paint(string name, int width, int height, Action<SKCanvas> paint)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.Clear(SKColors.Transparent);
+        paint(surface.Canvas);
+        var pixels = new byte[width * height * 4];
+        unsafe
+        {
+            fixed (byte* data = pixels)
+            {
+                surface.ReadPixels(info, (nint)data, width * 4, 0, 0);
+            }
+        }
+        var texture = new Texture2D(width, height) { name = name };
+        texture.SetPixelData(pixels);
+        texture.Apply();
+        return texture;
+    }
+
+    /// <summary>A sprite over a freshly painted texture, pivot at the centre, one texture pixel per world unit.</summary>
+    public static Sprite PaintSprite(string name, int width, int height, Action<SKCanvas> paint) =>
+        Sprite.Create(Paint(name, width, height, paint), pixelsPerUnit: 1f);
+}

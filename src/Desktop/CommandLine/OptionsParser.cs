@@ -1,0 +1,67 @@
+using System.Globalization;
+
+namespace Pellowick.Desktop;
+
+/// <summary>Reads the command line into options; a bad command line gives a message for the user.</summary>
+public static class OptionsParser
+{
+    /// <summary>The usage text printed by --help.</summary>
+    public const string USAGE = """
+        Usage: Pellowick [options]
+
+          --scene NAME        start in scene NAME (default: the logo, then the ice-cream shop)
+          --data-dir DIR      keep all data (settings, device id, accounts) in DIR
+          --headless          no window and no audio device; fixed 1/60 s steps
+          --frames N          stop after N frames
+          --screenshot FILE   write the last frame drawn as PNG, then exit
+          --seed N            seed the random generator
+          --stats             print frame-time figures at exit
+          --input FILE        replay pointer events: one a line, TIME down|move|up X Y
+                              (seconds of game time; design coordinates, origin bottom left)
+          --dump FILE         at exit, write the active scene and its object tree as JSON
+          --help              show this text
+        """;
+
+    /// <summary>The options, or the message to show when the command line is not right.</summary>
+    public static (ProgramOptions? options, string? error) Parse(IReadOnlyList<string> args)
+    {
+        var options = new ProgramOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string Value() => i + 1 < args.Count ? args[++i] : throw new OptionException(arg + " needs a value.");
+            try
+            {
+                options = arg switch
+                {
+                    "--scene" => options with { scene = Value() },
+                    "--data-dir" => options with { dataDirectory = Value() },
+                    "--headless" => options with { headless = true },
+                    "--frames" => options with { frames = PositiveInt(arg, Value()) },
+                    "--screenshot" => options with { screenshot = Value() },
+                    "--seed" => options with { seed = AnyInt(arg, Value()) },
+                    "--stats" => options with { stats = true },
+                    "--input" => options with { input = InputScript.Load(Value()) },
+                    "--dump" => options with { dump = Value() },
+                    "--help" or "-h" => options with { help = true },
+                    _ => throw new OptionException("Unknown option: " + arg),
+                };
+            }
+            catch (OptionException e)
+            {
+                return (null, e.Message);
+            }
+        }
+        return (options, null);
+    }
+
+    private static int PositiveInt(string option, string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0
+            ? n
+            : throw new OptionException(option + " takes a whole number above 0, not '" + text + "'.");
+
+    private static int AnyInt(string option, string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)
+            ? n
+            : throw new OptionException(option + " takes a whole number, not '" + text + "'.");
+}

@@ -1,0 +1,25 @@
+using System.Diagnostics;
+using Pellowick.Engine;
+
+namespace Pellowick.Desktop;
+
+/// <summary>Runs the game with no window and no audio device, at fixed 1/60 s steps.</summary>
+internal static class HeadlessRunner
+{
+    /// <summary>Frames run when none are asked for.</summary>
+    public const int DEFAULT_FRAMES = 600;
+
+    public static void Run(HeadlessHost host, ProgramOptions options, FrameStats stats)
+    {
+        var feeder = new ScriptFeeder(options.input);
+        var frames = options.frames ?? DEFAULT_FRAMES;
+        var clock = new Stopwatch();
+        for (var i = 0; i < frames && !host.engine.application.isQuitRequested; i++)
+        {
+            clock.Restart();
+            feeder.Feed(host.engine, HeadlessHost.FRAME_SECONDS);
+            host.Step();
+            stats.Add(clock.Elapsed.TotalMilliseconds);
+        }
+    }
+}

@@ -1,0 +1,130 @@
+using System.Diagnostics;
+using Pellowick.Engine;
+using Raylib_cs;
+
+namespace Pellowick.Desktop;
+
+/// <summary>Runs the game in a resizable window: input, frames, drawing, sound, and the screenshot at the end.</summary>
+internal sealed class WindowRunner
+{
+    private const string TITLE = "Pellowick Playroom";
+
+    private readonly GameEngine _engine;
+    private readonly ProgramOptions _options;
+    private readonly FrameStats _stats;
+    private readonly ScriptFeeder _feeder;
+    private readonly WindowInput _input;
+    private DrawListRenderer _renderer = null!;
+    private bool _portrait;
+    private int _appliedFrameRate = int.MinValue;
+
+    public WindowRunner(GameEngine engine, ProgramOptions options, FrameStats stats)
+    {
+        _engine = engine;
+        _options = options;
+        _stats = stats;
+        _feeder = new ScriptFeeder(options.input);
+        _input = new WindowInput(useMouse: options.input is null);
+    }
+
+    /// <summary>Opens the window and runs until it closes, the game quits or the frame count is reached; false when the screenshot failed.</summary>
+    public bool Run()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        var design = _engine.scenes.activeScene.designSize;
+        Raylib.InitWindow((int)design.X, (int)design.Y, TITLE);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(240, 240);
+        FitWindowTo(design);
+
+        using var fonts = new FontSet();
+        _engine.drawing.textMeasurer = new RaylibTextMeasurer(fonts);
+        using var renderer = _renderer = new DrawListRenderer(fonts);
+        using var audio = OpenAudio();
+        var screenshotTaken = true;
+        var frame = 0;
+        var clock = Stopwatch.StartNew();
+        var frameClock = new Stopwatch();
+        _engine.frameDrawing += DrawFrame;
+        while (!Raylib.WindowShouldClose() && !_engine.application.isQuitRequested && (_options.frames is not { } limit || frame < limit))
+        {
+            frameClock.Restart();
+            // A replayed script runs on the fixed 1/60 s clock, so it touches the same places every run.
+            var seconds = _options.input is null ? (float)clock.Elapsed.TotalSeconds : HeadlessHost.FRAME_SECONDS;
+            clock.Restart();
+            FollowScene();
+            _engine.screen.width = Raylib.GetScreenWidth();
+            _engine.screen.height = Raylib.GetScreenHeight();
+            _input.Poll(_engine.input, _engine.screen.height);
+            _feeder.Feed(_engine, seconds);
+            Raylib.BeginDrawing();
+            _engine.Step(seconds);
+            audio?.Update();
+            frame++;
+            var last = _options.frames is { } n && frame >= n;
+            if (last && _options.screenshot is { } file)
+            {
+                screenshotTaken = Screenshot.Save(file);
+            }
+            _stats.Add(frameClock.Elapsed.TotalMilliseconds);
+            Raylib.EndDrawing();
+        }
+        _engine.frameDrawing -= DrawFrame;
+        if (audio is not null)
+        {
+            _engine.audio.backend = new SilentAudioBackend();
+        }
+        Raylib.CloseAudioDevice();
+        Raylib.CloseWindow();
+        return screenshotTaken;
+    }
+
+    private void DrawFrame() => _renderer.Draw(_engine.drawing.Build(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    private RaylibAudioBackend? OpenAudio()
+    {
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            Pellowick.Engine.Debug.Log("No audio device: the game goes on silently.");
+            return null;
+        }
+        var backend = new RaylibAudioBackend();
+        _engine.audio.backend = backend;
+        return backend;
+    }
+
+    /// <summary>Applies the game's frame-rate wish and turns the window when a scene of the other orientation loads.</summary>
+    private void FollowScene()
+    {
+        var rate = _engine.application.targetFrameRate;
+        if (rate != _appliedFrameRate)
+        {
+            Raylib.SetTargetFPS(rate > 0 ? rate : 60);
+            _appliedFrameRate = rate;
+        }
+        var design = _engine.scenes.activeScene.designSize;
+        if ((design.Y > design.X) != _portrait)
+        {
+            FitWindowTo(design);
+        }
+    }
+
+    /// <summary>Sizes the window to the design shape, as large as fits on the monitor (never larger than the design).</summary>
+    private void FitWindowTo(Vector2 design)
+    {
+        _portrait = design.Y > design.X;
+        var monitor = Raylib.GetCurrentMonitor();
+        var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)) * 0.9f;
+        var scale = MathF.Min(1f, MathF.Min(room.X / design.X, room.Y / design.Y));
+        if (!float.IsFinite(scale) || scale <= 0f)
+        {
+            scale = 1f;
+        }
+        var width = (int)(design.X * scale);
+        var height = (int)(design.Y * scale);
+        Raylib.SetWindowSize(width, height);
+        Raylib.SetWindowPosition(Math.Max(0, (int)(room.X / 0.9f - width) / 2), Math.Max(0, (int)(room.Y / 0.9f - height) / 2));
+    }
+}
