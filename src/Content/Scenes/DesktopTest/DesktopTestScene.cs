@@ -27,7 +27,8 @@ public static class DesktopTestScene
 
         Sprite("Sky", TestArt.Sky(), new Vector2(360, 640), -10);
         Sprite("Sun", TestArt.Sun(), new Vector2(590, 1150), 0);
-        Sprite("IceCream", TestArt.IceCream(), new Vector2(130, 1110), 0);
+        Sprite("IceCream", TestArt.IceCream(), new Vector2(110, 1140), 0);
+        RainbowHeart(new Vector2(360, 1160));
 
         // UI objects get their rectangle before any child is laid out against it.
         var canvas = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas));
@@ -47,6 +48,19 @@ public static class DesktopTestScene
         var renderer = go.AddComponent<SpriteRenderer>();
         renderer.sprite = sprite;
         renderer.sortingOrder = order;
+    }
+
+    /// <summary>Rainbow stripes seen only through a heart-shaped mask.</summary>
+    private static void RainbowHeart(Vector2 at)
+    {
+        var mask = new GameObject("HeartMask");
+        mask.transform.position = new Vector3(at, 0);
+        mask.AddComponent<SpriteMask>().sprite = TestArt.Heart();
+        var stripes = new GameObject("RainbowStripes");
+        stripes.transform.position = new Vector3(at, 0);
+        var renderer = stripes.AddComponent<SpriteRenderer>();
+        renderer.sprite = TestArt.Stripes();
+        renderer.maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
     }
 
     private static RectTransform Rect(Transform parent, string name, Vector2 center, Vector2 size)

@@ -53,6 +53,28 @@ internal static class TestArt
         canvas.DrawOval(new SKRect(55, 55, 80, 75), shine);
     });
 
+    public static Sprite Heart() => ArtCanvas.PaintSprite("Heart", 160, 150, canvas =>
+    {
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(80, 140);
+        builder.CubicTo(-20, 70, 20, -10, 80, 35);
+        builder.CubicTo(140, -10, 180, 70, 80, 140);
+        builder.Close();
+        using var path = builder.Detach();
+        using var fill = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        canvas.DrawPath(path, fill);
+    });
+
+    public static Sprite Stripes() => ArtCanvas.PaintSprite("Stripes", 180, 180, canvas =>
+    {
+        string[] colours = ["Red", "Orange", "Yellow", "LightGreen", "SkyBlue", "Purple"];
+        for (var i = 0; i < colours.Length; i++)
+        {
+            using var band = new SKPaint { Color = Palette.pens[colours[i]] };
+            canvas.DrawRect(0, i * 30, 180, 30, band);
+        }
+    });
+
     public static Texture2D PenDot() => ArtCanvas.Paint("PenDot", 64, 64, canvas =>
     {
         using var fill = new SKPaint { Color = SKColors.White, IsAntialias = true };
