@@ -3,9 +3,7 @@ namespace Pellowick.Engine;
 /// <summary>A live scene for tests: build it, step frames, drive the pointer, find objects, read the error lines.</summary>
 public sealed class SceneFixture : IDisposable
 {
-    private readonly int _thread = Environment.CurrentManagedThreadId;
-    private readonly List<string> _errors = [];
-    private readonly List<string> _lines = [];
+    private readonly LogCapture _log = new();
     private readonly string _dataDirectory = Path.Combine(Path.GetTempPath(), "pellowick-test-" + Guid.NewGuid().ToString("N"));
 
     /// <summary>A fixture over one scene built by the given action, loaded at once.</summary>
@@ -17,7 +15,6 @@ public sealed class SceneFixture : IDisposable
     /// <summary>A fixture over registered scenes, starting in the named one.</summary>
     public SceneFixture(IEnumerable<SceneDefinition> scenes, string startScene, int seed = 1)
     {
-        Debug.AddListener(Capture);
         host = new HeadlessHost(scenes, seed);
         engine.settings = new SettingsStore(Path.Combine(_dataDirectory, "settings.db"));
         host.LoadScene(startScene);
@@ -30,10 +27,10 @@ public sealed class SceneFixture : IDisposable
     public GameEngine engine => host.engine;
 
     /// <summary>Error lines logged on this test's thread since the fixture was made.</summary>
-    public IReadOnlyList<string> errors => _errors;
+    public IReadOnlyList<string> errors => _log.errors;
 
     /// <summary>Every log line (any level) logged on this test's thread.</summary>
-    public IReadOnlyList<string> lines => _lines;
+    public IReadOnlyList<string> lines => _log.lines;
 
     /// <summary>Runs frames.</summary>
     public void Step(int frames = 1) => host.Step(frames);
@@ -120,7 +117,7 @@ public sealed class SceneFixture : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
-        Debug.RemoveListener(Capture);
+        _log.Dispose();
         engine.settings?.Dispose();
         try
         {
@@ -129,19 +126,6 @@ public sealed class SceneFixture : IDisposable
         catch (IOException)
         {
             // A test that left a file open keeps its folder; the temp folder is cleaned by the system.
-        }
-    }
-
-    private void Capture(LogLevel level, string line)
-    {
-        if (Environment.CurrentManagedThreadId != _thread)
-        {
-            return;
-        }
-        _lines.Add(Debug.Prefix(level) + line);
-        if (level == LogLevel.Error)
-        {
-            _errors.Add(line);
         }
     }
 }

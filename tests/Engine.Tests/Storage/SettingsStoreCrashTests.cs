@@ -86,9 +86,9 @@ public sealed class SettingsStoreCrashTests : IDisposable
 
     private void AssertStoreOpensWithSavedValues(List<(int First, int LastSaved)> rounds)
     {
-        using var errors = new ErrorLog();
+        using var log = new LogCapture();
         using var store = _folder.Open();
-        Assert.Empty(errors.Lines);
+        Assert.Empty(log.errors);
         Assert.Empty(_folder.MovedAsideFiles());
         foreach (var (first, lastSaved) in rounds)
         {

@@ -15,7 +15,7 @@ public sealed class SettingsStoreRecoveryTests : IDisposable
     public void UnreadableFileIsMovedAsideIntactAndAnEmptyStoreTakesItsPlace(string damage)
     {
         var brokenBytes = WriteBrokenFile(damage);
-        using var errors = new ErrorLog();
+        using var log = new LogCapture();
 
         using (var store = _folder.Open())
         {
@@ -25,13 +25,13 @@ public sealed class SettingsStoreRecoveryTests : IDisposable
 
         var aside = Assert.Single(_folder.MovedAsideFiles());
         Assert.Equal(brokenBytes, File.ReadAllBytes(aside));
-        var error = Assert.Single(errors.Lines);
+        var error = Assert.Single(log.errors);
         Assert.Contains(_folder.DatabasePath, error);
         Assert.Contains(aside, error);
 
         using var reopened = _folder.Open();
         Assert.Equal(3, reopened.GetInt("volume"));
-        Assert.Single(errors.Lines);
+        Assert.Single(log.errors);
         Assert.Single(_folder.MovedAsideFiles());
     }
 
@@ -39,14 +39,14 @@ public sealed class SettingsStoreRecoveryTests : IDisposable
     public void ZeroLengthFileLeftByAKillDuringCreationOpensAsAnEmptyStore()
     {
         _folder.WriteDatabaseBytes([]);
-        using var errors = new ErrorLog();
+        using var log = new LogCapture();
         using (var store = _folder.Open())
         {
             store.SetString("name", "Mina");
         }
         using var reopened = _folder.Open();
         Assert.Equal("Mina", reopened.GetString("name"));
-        Assert.Empty(errors.Lines);
+        Assert.Empty(log.errors);
         Assert.Empty(_folder.MovedAsideFiles());
     }
 
@@ -57,7 +57,7 @@ public sealed class SettingsStoreRecoveryTests : IDisposable
         var folder = Path.GetDirectoryName(_folder.DatabasePath)!;
         Directory.CreateDirectory(Path.GetDirectoryName(folder)!);
         File.WriteAllText(folder, "in the way");
-        using var errors = new ErrorLog();
+        using var log = new LogCapture();
 
         using var store = _folder.Open();
         store.SetInt("volume", 3);
@@ -67,7 +67,7 @@ public sealed class SettingsStoreRecoveryTests : IDisposable
 
         Assert.Equal(3, store.GetInt("volume"));
         Assert.False(store.HasKey("name"));
-        Assert.Contains(_folder.DatabasePath, Assert.Single(errors.Lines));
+        Assert.Contains(_folder.DatabasePath, Assert.Single(log.errors));
         Assert.Equal("in the way", File.ReadAllText(folder));
     }
 
@@ -77,7 +77,7 @@ public sealed class SettingsStoreRecoveryTests : IDisposable
         using var store = _folder.Open();
         store.SetString("name", "Mina");
         ReplaceTableWithView();
-        using var errors = new ErrorLog();
+        using var log = new LogCapture();
 
         store.SetInt("volume", 9);
         store.DeleteKey("name");
@@ -85,10 +85,10 @@ public sealed class SettingsStoreRecoveryTests : IDisposable
         Assert.Equal(9, store.GetInt("volume"));
         Assert.False(store.HasKey("name"));
         Assert.Collection(
-            errors.Lines,
+            log.errors,
             line => Assert.Contains("'volume'", line),
             line => Assert.Contains("'name'", line));
-        Assert.All(errors.Lines, line => Assert.Contains(_folder.DatabasePath, line));
+        Assert.All(log.errors, line => Assert.Contains(_folder.DatabasePath, line));
     }
 
     private byte[] WriteBrokenFile(string damage)

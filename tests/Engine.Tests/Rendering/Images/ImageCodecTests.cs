@@ -55,16 +55,16 @@ public class ImageCodecTests
     [MemberData(nameof(NotPictures))]
     public void BytesThatAreNotAPictureGiveNullAndOneErrorLine(byte[] bytes)
     {
-        using var errors = new ErrorLines();
+        using var log = new LogCapture();
 
         Assert.Null(ImageCodec.Decode(bytes));
-        Assert.Single(errors.lines);
+        Assert.Single(log.errors);
     }
 
     [Fact]
     public void LoadImageResizesTheTextureAndLeavesItAloneOnBadBytes()
     {
-        using var errors = new ErrorLines();
+        using var log = new LogCapture();
         var source = new RenderTexture(5, 3);
         source.Clear(new Color(1f, 0f, 0f, 0.5f));
         var texture = new Texture2D(2, 2);
@@ -75,7 +75,7 @@ public class ImageCodecTests
 
         Assert.False(texture.LoadImage([1, 2, 3]));
         Assert.Equal(source.pixels, texture.pixels);
-        Assert.Single(errors.lines);
+        Assert.Single(log.errors);
     }
 
     private static Texture2D NoisePicture(int width, int height, bool opaque = false)

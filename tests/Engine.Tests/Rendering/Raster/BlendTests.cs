@@ -55,13 +55,13 @@ public class BlendTests
     [Fact]
     public void AnUnknownFactorLogsOnceAndDrawsAsAlphaOver()
     {
-        using var errors = new ErrorLines();
+        using var log = new LogCapture();
         var canvas = Pixels.Canvas(1, 1, _under);
         var material = Pixels.Blending(new Color(1f, 0.75f, 0f, 0.25f), 3, 10);
 
         canvas.DrawQuads(Row(0, 0, 1), material);
 
-        Assert.Single(errors.lines);
+        Assert.Single(log.errors);
         Assert.Equal(((byte)214, (byte)123, (byte)30, (byte)207), Pixels.At(canvas, 0, 0));
     }
 

@@ -97,14 +97,14 @@ public class CoverageTests
     [Fact]
     public void BadGeometryIsLeftOutWithOneErrorLineAndTheRestIsDrawn()
     {
-        using var errors = new ErrorLines();
+        using var log = new LogCapture();
         var canvas = Pixels.Canvas(4, 4);
         var good = new RasterVertex[] { new(new(0, 0), default, Color.white), new(new(4, 0), default, Color.white), new(new(4, 4), default, Color.white), new(new(0, 4), default, Color.white) };
 
         canvas.DrawQuads([.. good, good[0], good[1]], Counting());
         canvas.DrawTriangleStrip([good[0], good[1], good[3], good[2], new(new(float.NaN, 2), default, Color.white)], Counting());
 
-        Assert.Equal(2, errors.lines.Count);
+        Assert.Equal(2, log.errors.Count);
         Assert.All(Pixels.Lit(canvas), p => Assert.Equal(32, Pixels.At(canvas, p.x, p.y).r));
         Assert.Equal(16, Pixels.Lit(canvas).Count);
     }

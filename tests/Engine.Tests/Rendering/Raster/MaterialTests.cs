@@ -45,14 +45,14 @@ public class MaterialTests
     [Fact]
     public void ShadersAreFoundByNameAndAMissingOneLogsAnError()
     {
-        using var errors = new ErrorLines();
+        using var log = new LogCapture();
 
         Assert.Same(Shader.unlit, Shader.Find("Pellowick/Unlit"));
         Assert.Null(Shader.Find("Pellowick/NoSuchShader"));
         var material = new Material(Shader.Find("Pellowick/AlsoMissing"));
 
         Assert.Same(Shader.unlit, material.shader);
-        Assert.Equal(3, errors.lines.Count);
+        Assert.Equal(3, log.errors.Count);
     }
 
     [Fact]

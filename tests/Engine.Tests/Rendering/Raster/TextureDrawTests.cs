@@ -146,7 +146,7 @@ public class TextureDrawTests
     [Fact]
     public void ReadPixelsCopiesTheAreaCutToTheTexture()
     {
-        using var errors = new ErrorLines();
+        using var log = new LogCapture();
         var canvas = Pixels.Canvas(4, 4);
         canvas.DrawTexture(new Rect(2, 2, 2, 2), Quarters());
 
@@ -157,7 +157,7 @@ public class TextureDrawTests
         Assert.Equal(canvas.pixels, whole.pixels);
         Assert.Equal(Quarters().pixels, corner.pixels);
         Assert.Equal((1, 1), (outside.width, outside.height));
-        Assert.Single(errors.lines);
+        Assert.Single(log.errors);
     }
 
     [Fact]
@@ -176,7 +176,7 @@ public class TextureDrawTests
     [Fact]
     public void BadSizesAndRectanglesLogAnErrorAndDrawNothing()
     {
-        using var errors = new ErrorLines();
+        using var log = new LogCapture();
 
         var canvas = new RenderTexture(0, 3);
         canvas.TakeChanges();
@@ -184,6 +184,6 @@ public class TextureDrawTests
 
         Assert.Equal((1, 3), (canvas.width, canvas.height));
         Assert.Equal(default, canvas.TakeChanges());
-        Assert.Equal(2, errors.lines.Count);
+        Assert.Equal(2, log.errors.Count);
     }
 }
