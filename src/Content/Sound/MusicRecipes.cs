@@ -1,0 +1,119 @@
+namespace Pellowick.Content;
+
+/// <summary>The music loops: short cheerful tunes in major pentatonic keys whose tails wrap round into their starts.</summary>
+internal static class MusicRecipes
+{
+    private const float VOLUME = 1f;
+
+    private static readonly Envelope _melodySoft = new(0.04f, 0.25f, 0.65f, 0.2f);
+    private static readonly Envelope _melodyBouncy = new(0.006f, 0.16f, 0.35f, 0.07f);
+    private static readonly Envelope _stab = new(0.005f, 0.12f, 0.1f, 0.05f);
+    private static readonly Envelope _bell = new(0.003f, 0.6f, 0f, 0.2f);
+
+    /// <summary>Every music loop.</summary>
+    public static IEnumerable<SoundRecipe> All() =>
+    [
+        new("HomeBackground", true, VOLUME, Home),
+        new("GameBackground", true, VOLUME, Game),
+        new("GameBackground1", true, VOLUME, GameOne),
+        new("GameBackground2", true, VOLUME, GameTwo),
+        new("DrawBackground", true, VOLUME, Draw),
+        new("GachaBackground", true, VOLUME, Gacha),
+    ];
+
+    /// <summary>Calm: a slow sine tune in C over soft pads.</summary>
+    private static SampleBuffer Home()
+    {
+        int[] roots = [0, -1, 1, -2];
+        var (buffer, song) = Song("HomeBackground", roots.Length * 8, 88f, 2, 72);
+        song.Play("0 - 2 - 3 - 2 - | 4 - 3 - 2 - - - | 1 - 2 - 4 - 3 - | 3 - 1 - 2 - 1 -", new Instrument(Waveform.Sine, _melodySoft, 0.5f, legato: 0.9f, vibrato: 0.004f));
+        song.Play(Bars(roots, r => $"{Chord(r)} - - - - - - -"), new Instrument(Waveform.Triangle, Envelope.pad, 0.1f, octave: -1, legato: 0.95f));
+        song.Play(Bars(roots, r => $"{r} - - - {r + 3} - - -"), new Instrument(Waveform.Triangle, Envelope.soft, 0.35f, octave: -2));
+        song.Drums("x . . . x . . .", 0.25f);
+        return buffer;
+    }
+
+    /// <summary>Bouncy: a staccato tune in G over an octave-hopping bass and off-beat chords.</summary>
+    private static SampleBuffer Game()
+    {
+        int[] roots = [0, -1, 1, -2, 0, -1, 1, -2];
+        var (buffer, song) = Song("GameBackground", roots.Length * 8, 128f, 2, 67);
+        song.Play("0 . 2 . 3 2 3 . | 4 . 3 . 2 . 0 . | 1 . 2 . 3 . 5 . | 4 - 3 - 2 - . . | 5 . 4 . 3 . 4 5 | 6 . 5 . 4 . 3 . | 2 . 3 . 4 . 2 . | 1 - 2 - 1 - . .", new Instrument(Waveform.SoftSquare, _melodyBouncy, 0.4f, legato: 0.6f));
+        PlayBouncyBacking(song, roots);
+        song.Drums("k . x . k . x x", 0.5f);
+        return buffer;
+    }
+
+    /// <summary>Bouncy: a skipping triangle tune in D.</summary>
+    private static SampleBuffer GameOne()
+    {
+        int[] roots = [0, -2, -1, -2, 0, -1, 1, -2];
+        var (buffer, song) = Song("GameBackground1", roots.Length * 8, 132f, 2, 62);
+        song.Play("3 . 4 . 5 . 4 3 | 2 . 3 . 2 . 0 . | 1 . 1 2 3 . 2 . | 1 - 0 - . . . . | 5 . 5 6 7 . 6 5 | 4 . 3 . 4 . 5 . | 6 . 5 . 4 . 3 . | 2 - 1 - 2 - . .", new Instrument(Waveform.Triangle, _melodyBouncy, 0.55f, octave: 1, legato: 0.6f));
+        PlayBouncyBacking(song, roots, octave: 1);
+        song.Drums("k s x s k s x s", 0.45f);
+        return buffer;
+    }
+
+    /// <summary>Bouncy in three: a swaying waltz in F.</summary>
+    private static SampleBuffer GameTwo()
+    {
+        int[] roots = [0, 0, 1, -2, 0, -1, 1, -2, 0, -1, -2, 0];
+        var (buffer, song) = Song("GameBackground2", roots.Length * 6, 150f, 2, 65);
+        song.Play("2 - 3 - 4 - | 5 - - - 4 - | 3 - 2 - 3 - | 1 - - - . . | 2 - 3 - 4 - | 5 - 6 - 7 - | 6 - 5 - 4 - | 5 - - - . . | 7 - 6 - 5 - | 4 - 5 - 3 - | 2 - 1 - 2 - | 0 - - - . .", new Instrument(Waveform.SoftSquare, _melodySoft, 0.35f, legato: 0.85f, vibrato: 0.004f));
+        song.Play(Bars(roots, r => $"{r} - . . . ."), new Instrument(Waveform.Triangle, Envelope.pluck, 0.45f, octave: -2));
+        song.Play(Bars(roots, r => $". . {Chord(r)} . {Chord(r)} ."), new Instrument(Waveform.Triangle, _stab, 0.12f, octave: -1, legato: 0.5f));
+        song.Drums("k . x . x .", 0.4f);
+        return buffer;
+    }
+
+    /// <summary>Gentle: rippling plucked arpeggios in A under a few long notes, for drawing.</summary>
+    private static SampleBuffer Draw()
+    {
+        int[] roots = [0, -1, 1, -2];
+        var (buffer, song) = Song("DrawBackground", roots.Length * 8, 96f, 2, 69);
+        song.Play("4 - - - 3 - 2 - | 3 - - - - - . . | 2 - 3 - 4 - 5 - | 4 - - - 3 - . .", new Instrument(Waveform.Sine, _melodySoft, 0.45f, legato: 0.9f, vibrato: 0.005f));
+        song.Play(Bars(roots, r => $"{r} {r + 2} {r + 3} {r + 5} {r + 3} {r + 2} {r} {r + 2}"), new Instrument(Waveform.Triangle, Envelope.pluck, 0.22f, octave: -1));
+        song.Play(Bars(roots, r => $"{r} - - - - - - -"), new Instrument(Waveform.Sine, Envelope.soft, 0.35f, octave: -2));
+        song.Drums("x . . . x . . .", 0.15f);
+        return buffer;
+    }
+
+    /// <summary>Sparkly: a bell tune in E over glittering arpeggios, for the gift box.</summary>
+    private static SampleBuffer Gacha()
+    {
+        int[] roots = [0, -1, 1, -2, 0, -1, 1, -2];
+        var (buffer, song) = Song("GachaBackground", roots.Length * 8, 140f, 2, 64);
+        song.Play("5 . 7 . 8 . 7 5 | 9 - 8 - 7 - . . | 6 . 7 . 8 . 10 . | 9 - - - . . . . | 8 . 7 . 5 . 7 8 | 9 . 8 . 7 . 5 . | 6 . 5 . 6 . 7 . | 5 - - - . . . .", new Instrument(Waveform.Bell, _bell, 0.5f));
+        song.Play(Bars(roots, r => $"{r + 5} {r + 7} {r + 8} {r + 10} {r + 8} {r + 7} {r + 5} {r + 7}"), new Instrument(Waveform.Bell, Envelope.pluck, 0.12f));
+        song.Play(Bars(roots, r => $"{Chord(r)} - - - - - - -"), new Instrument(Waveform.Triangle, Envelope.pad, 0.08f, octave: -1, legato: 0.95f));
+        song.Play(Bars(roots, r => $"{r} . . {r} {r} . . ."), new Instrument(Waveform.Triangle, Envelope.pluck, 0.4f, octave: -2));
+        song.Drums("k . s . x . s s", 0.35f);
+        return buffer;
+    }
+
+    private static void PlayBouncyBacking(StepSequencer song, int[] roots, int octave = 0)
+    {
+        song.Play(Bars(roots, r => $"{r} . {r + 5} . {r} . {r + 5} ."), new Instrument(Waveform.Triangle, Envelope.pluck, 0.45f, octave: octave - 2));
+        song.Play(Bars(roots, r => $". {Chord(r)} . {Chord(r)} . {Chord(r)} . {Chord(r)}"), new Instrument(Waveform.Triangle, _stab, 0.1f, octave: octave - 1, legato: 0.5f));
+    }
+
+    /// <summary>A circular buffer exactly that many steps long, and a sequencer writing into it.</summary>
+    private static (SampleBuffer buffer, StepSequencer song) Song(string name, int steps, float bpm, int stepsPerBeat, int rootMidi)
+    {
+        var buffer = new SampleBuffer(StepSequencer.Seconds(steps, bpm, stepsPerBeat), circular: true);
+        return (buffer, new StepSequencer(buffer, bpm, stepsPerBeat, rootMidi, name));
+    }
+
+    /// <summary>One bar a root, joined into a pattern.</summary>
+    private static string Bars(int[] roots, Func<int, string> bar) => string.Join(" | ", roots.Select(bar));
+
+    /// <summary>The chord over a bass degree, kept inside the pentatonic scale.</summary>
+    private static string Chord(int root) => root switch
+    {
+        0 => "0+2+3",
+        -1 => "-1+0+2",
+        1 => "1+3+4",
+        _ => "-2+1+2",
+    };
+}

@@ -1,0 +1,86 @@
+using Pellowick.Engine;
+
+namespace Pellowick.Content;
+
+/// <summary>
+/// The generated bank on disk, one WAV a sound, so later starts read instead of synthesizing. A stamp file names the
+/// build that made the files; a different build (any change to the recipes) clears them. When the folder cannot be
+/// used the bank is simply made in memory, with one warning.
+/// </summary>
+internal sealed class SoundCache
+{
+    private const string STAMP_FILE = "stamp.txt";
+    private readonly string _folder;
+    private bool _usable;
+
+    /// <summary>The cache under the data folder, cleared when it was made by another build.</summary>
+    public SoundCache(string dataDirectory)
+    {
+        _folder = Path.Combine(dataDirectory, "cache", "sounds");
+        _usable = Attempt("open", () =>
+        {
+            Directory.CreateDirectory(_folder);
+            var stampPath = Path.Combine(_folder, STAMP_FILE);
+            if (File.Exists(stampPath) && File.ReadAllText(stampPath) == stamp)
+            {
+                return;
+            }
+            foreach (var old in Directory.GetFiles(_folder, "*.wav"))
+            {
+                File.Delete(old);
+            }
+            File.WriteAllText(stampPath, stamp);
+        });
+    }
+
+    /// <summary>What the files were made by: the sample rate and the identity of this build of the recipes.</summary>
+    public static string stamp { get; } = SoundBank.SAMPLE_RATE + " " + typeof(SoundCache).Assembly.ManifestModule.ModuleVersionId;
+
+    /// <summary>The cached samples of a sound, or null when there are none or they cannot be read.</summary>
+    public float[]? Read(string name)
+    {
+        if (!_usable)
+        {
+            return null;
+        }
+        try
+        {
+            var path = PathOf(name);
+            return File.Exists(path) ? WaveFile.Decode(File.ReadAllBytes(path), SoundBank.SAMPLE_RATE) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Keeps a sound's samples for later starts (written aside, then moved in, so a killed run leaves no half file).</summary>
+    public void Write(string name, float[] samples)
+    {
+        if (_usable)
+        {
+            _usable = Attempt("write " + name + " to", () =>
+            {
+                var part = PathOf(name) + ".part";
+                File.WriteAllBytes(part, WaveFile.Encode(samples, SoundBank.SAMPLE_RATE));
+                File.Move(part, PathOf(name), overwrite: true);
+            });
+        }
+    }
+
+    private string PathOf(string name) => Path.Combine(_folder, name + ".wav");
+
+    private bool Attempt(string what, Action action)
+    {
+        try
+        {
+            action();
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning("Sound cache could not " + what + " " + _folder + ", so sounds are made in memory: " + e.Message);
+            return false;
+        }
+    }
+}

@@ -1,0 +1,166 @@
+using Pellowick.Content;
+using Pellowick.Engine;
+
+namespace Pellowick.Game.Tests.Sound;
+
+public class SoundBankTests
+{
+    private static readonly string[] _music = ["HomeBackground", "GameBackground", "GameBackground1", "GameBackground2", "DrawBackground", "GachaBackground"];
+
+    private static readonly string[] _loopingEffects = ["DrawSnd", "EraseSnd", "SpraySnd", "EarthquakeSnd"];
+
+    /// <summary>Every name the games play, ranges written out, and the logo's chime.</summary>
+    private static readonly string[] _table =
+    [
+        .. _music, .. _loopingEffects,
+        "PenDownBtnSnd", "ToolSelectSnd", "SelectBtnSnd", "DrawSuccessSnd0", "DrawSuccessSnd1", "DrawFailSnd", "StampSnd",
+        "ScoreSnd", "ScoreUpSnd", "FadeDownSnd", "CameraSnd",
+        "BubbleSnd", "ClosetOpenSnd", "DownJumpSnd", "ItemJumpSnd", "StartParticleSnd", "StageTxtSnd", "StageSuccessSnd",
+        "WinSnd", "FailSnd", "FailSndTxt", "CoinDropSnd", "CoinGetSnd", "CoinUpSnd", "ChangeCharacterSnd",
+        "FootSnd", "JumpSnd", "JumpSnd0", "JumpSnd1", "AttackSnd_0", "AttackSnd_1", "AttackSnd_2", "AttackSnd_3", "PunchSnd",
+        "BombSnd", "SkillSnd", "SwordSnd", "CutSnd0", "CutSnd1", "CutSnd2", "CutSnd3", "FireArrowSnd0", "LightningSnd",
+        "MagicCuttingSnd",
+        "DoorBellSnd", "OpenDoorSnd", "PickedSnd", "EatFailSnd", "NewDaySnd", "LongWhistleSnd", "ShortWhistleSnd",
+        .. Enumerable.Range(0, 6).SelectMany(c => new[] { "SpeechHello_" + c, "SpeechNo_" + c, "SpeechTk_" + c }),
+        "SpeechADPopup", "SpeechAvatar", "SpeechCreateName", "SpeechFail", "SpeechGameStartSnd", "SpeechSelectFriend",
+        "SpeechShop", "SpeechShopCoin", "SpeechSuccess", "SpeechSwordSnd", "SpeechWandSnd",
+        "LogoSnd",
+    ];
+
+    /// <summary>The whole bank rendered once for the checks that only read samples.</summary>
+    private static readonly Lazy<Dictionary<string, float[]>> _rendered = new(() => _table.ToDictionary(n => n, SoundBank.Generate));
+
+    private static string CachePath(string dataDirectory, string file) => Path.Combine(dataDirectory, "cache", "sounds", file);
+
+    private static float[] Load(GameEngine engine, string name) =>
+        engine.assets.Load<AudioClip>(SoundBank.PATH_PREFIX + name)!.data.ToArray();
+
+    [Fact]
+    public void EveryNameOfTheGamesLoadsAsAClip()
+    {
+        using var f = new SceneFixture(() => { });
+        SoundBank.Register(f.engine, f.dataDirectory);
+
+        Assert.Equal(_table.Order(), SoundBank.names.Order());
+        foreach (var name in _table)
+        {
+            var clip = Resources.Load<AudioClip>("Sounds/" + name);
+            Assert.True(clip is { channels: 1, frequency: SoundBank.SAMPLE_RATE, samples: > 0 }, name);
+        }
+        Assert.Empty(f.errors);
+    }
+
+    [Fact]
+    public void LoopsJoinTheirEndToTheirStartAndOneShotsEndInSilence()
+    {
+        foreach (var (name, samples) in _rendered.Value)
+        {
+            var seconds = samples.Length / (float)SoundBank.SAMPLE_RATE;
+            var isLoop = _music.Contains(name) || _loopingEffects.Contains(name);
+            Assert.True(isLoop == SoundBank.IsLoop(name), name);
+            if (isLoop)
+            {
+                Assert.True(Math.Abs(samples[0]) < 0.01f && Math.Abs(samples[^1]) < 0.01f && Math.Abs(samples[0] - samples[^1]) < 0.01f, name);
+                Assert.InRange(seconds, _music.Contains(name) ? 8f : 1f, _music.Contains(name) ? 16f : 4f);
+            }
+            else
+            {
+                Assert.True(samples[0] == 0f && samples[^1] == 0f, name);
+                Assert.InRange(seconds, 0.01f, 3f);
+            }
+        }
+    }
+
+    [Fact]
+    public void EveryPeakSitsAroundMinusTwelveDecibels()
+    {
+        foreach (var (name, samples) in _rendered.Value)
+        {
+            Assert.DoesNotContain(samples, float.IsNaN);
+            var peakDb = 20f * MathF.Log10(samples.Max(MathF.Abs));
+            Assert.True(peakDb is > -14f and < -11f, name + " peaks at " + peakDb + " dBFS");
+        }
+    }
+
+    [Theory]
+    [InlineData("SpraySnd")]
+    [InlineData("CutSnd2")]
+    [InlineData("SpeechTk_3")]
+    [InlineData("GachaBackground")]
+    public void GeneratingIsDeterministic(string name) => Assert.Equal(SoundBank.Generate(name), SoundBank.Generate(name));
+
+    [Fact]
+    public void MusicAndEffectsPlayAtTheirBaseVolumes()
+    {
+        Assert.All(_music, m => Assert.Equal(1f, SoundBank.BaseVolume(m)));
+        Assert.All(_table.Except(_music), e => Assert.InRange(SoundBank.BaseVolume(e), 0.4f, 0.95f));
+    }
+
+    [Fact]
+    public void ASecondRegisterReadsTheCachedFiles()
+    {
+        using var f = new SceneFixture(() => { });
+        SoundBank.Register(f.engine, f.dataDirectory);
+        Load(f.engine, "BubbleSnd");
+        float[] marked = [0.1f, -0.2f, 0.3f];
+        File.WriteAllBytes(CachePath(f.dataDirectory, "BubbleSnd.wav"), WaveFile.Encode(marked, SoundBank.SAMPLE_RATE));
+
+        var later = new GameEngine();
+        SoundBank.Register(later, f.dataDirectory);
+
+        Assert.Equal(marked, Load(later, "BubbleSnd"));
+    }
+
+    [Theory]
+    [InlineData("stamp.txt", "22050 an older build")]
+    [InlineData("BubbleSnd.wav", "not a wave file")]
+    public void CachedFilesOfAnotherBuildOrUnreadableOnesAreMadeAgain(string file, string contents)
+    {
+        using var f = new SceneFixture(() => { });
+        SoundBank.Register(f.engine, f.dataDirectory);
+        Load(f.engine, "BubbleSnd");
+        File.WriteAllBytes(CachePath(f.dataDirectory, "BubbleSnd.wav"), WaveFile.Encode([0.5f], SoundBank.SAMPLE_RATE));
+        File.WriteAllText(CachePath(f.dataDirectory, file), contents);
+
+        var later = new GameEngine();
+        SoundBank.Register(later, f.dataDirectory);
+
+        var made = SoundBank.Generate("BubbleSnd");
+        Assert.Equal(made, Load(later, "BubbleSnd"));
+        Assert.Equal(made, WaveFile.Decode(File.ReadAllBytes(CachePath(f.dataDirectory, "BubbleSnd.wav")), SoundBank.SAMPLE_RATE));
+        Assert.Empty(f.errors);
+    }
+
+    [Fact]
+    public void AnUnusableCacheFolderLeavesTheSoundsMadeInMemory()
+    {
+        using var f = new SceneFixture(() => { });
+        var notAFolder = Path.Combine(f.dataDirectory, "file");
+        File.WriteAllText(notAFolder, "");
+
+        SoundBank.Register(f.engine, notAFolder);
+
+        Assert.Equal(SoundBank.Generate("CoinGetSnd"), Load(f.engine, "CoinGetSnd"));
+        Assert.Contains(f.lines, l => l.Contains("Sound cache could not open", StringComparison.Ordinal));
+        Assert.Empty(f.errors);
+    }
+
+    [Fact]
+    public void CreateManagerBuildsOneIdleSourceANameWithTheBanksClipLoopAndVolume()
+    {
+        using var f = new SceneFixture(() => SoundBank.CreateManager("HomeBackground", "BubbleSnd", "FootSnd", "FootSnd", "NoSuchSnd"));
+        f.Step();
+
+        var manager = SoundGameManager.GetInstance!;
+        Assert.Same(f.Find("SoundGameManager").GetComponent<SoundGameManager>(), manager);
+        Assert.Equal(["HomeBackground", "BubbleSnd", "FootSnd", "FootSnd"], manager.soundList.Select(s => s.name));
+        Assert.DoesNotContain(manager.soundList, s => s.isPlaying);
+        var music = f.Find("SoundGameManager/HomeBackground").GetComponent<AudioSource>()!;
+        Assert.Equal((true, 1f, "HomeBackground"), (music.loop, music.volume, music.clip?.name));
+        var bubble = manager.soundList[1];
+        Assert.Equal((false, SoundBank.BaseVolume("BubbleSnd")), (bubble.loop, bubble.volume));
+        Assert.Equal(["Sound not in the bank: NoSuchSnd"], f.errors);
+        manager.PlaySound("FootSnd");
+        Assert.True(manager.soundList[3].isPlaying);
+    }
+}
