@@ -56,6 +56,7 @@ public static class Program
         using var settings = new SettingsStore(Path.Combine(dataDirectory, "settings.db"));
         var host = new HeadlessHost(SceneCatalog.all, options.seed);
         host.engine.settings = settings;
+        AppServices.Install(host.engine, dataDirectory);
         host.LoadScene(scene);
         var stats = new FrameStats();
         var ok = true;

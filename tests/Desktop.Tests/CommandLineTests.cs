@@ -53,7 +53,7 @@ public class CommandLineTests
     public void HeadlessRunDumpsTheSceneWhereAScriptWouldTouchIt()
     {
         using var temp = new TempFolder();
-        var run = ProgramRun.Start(["--headless", "--frames", "5", "--stats", "--data-dir", temp.path, "--dump", temp.File("dump.json")]);
+        var run = ProgramRun.Start(["--headless", "--scene", "DesktopTestScene", "--frames", "5", "--stats", "--data-dir", temp.path, "--dump", temp.File("dump.json")]);
         Assert.Equal(0, run.exitCode);
         Assert.Matches(@"frames 5, mean [\d.]+ ms, median [\d.]+ ms, p99 [\d.]+ ms, max [\d.]+ ms", run.output);
 

@@ -6,8 +6,8 @@ namespace Pellowick.Content;
 public static class SceneCatalog
 {
     /// <summary>The scene the program opens when none is asked for.</summary>
-    public const string START_SCENE = DesktopTestScene.NAME;
+    public const string START_SCENE = LogoScene.NAME;
 
     /// <summary>All scene definitions of this build.</summary>
-    public static IReadOnlyList<SceneDefinition> all { get; } = [DesktopTestScene.definition];
+    public static IReadOnlyList<SceneDefinition> all { get; } = [LogoScene.definition, IcecreamStandInScene.definition, DesktopTestScene.definition];
 }

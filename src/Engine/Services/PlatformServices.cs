@@ -3,4 +3,9 @@ namespace Pellowick.Engine;
 /// <summary>The services the host program provides to the game: each has one implementation for the desktop and one for tests.</summary>
 public sealed class PlatformServices
 {
+    /// <summary>The device identifier, the system language and quitting; null until the host installs them.</summary>
+    public IDeviceServices? device { get; set; }
+
+    /// <summary>The native host the game calls by method name; null until the host installs one.</summary>
+    public INativeHost? nativeHost { get; set; }
 }

@@ -1,0 +1,13 @@
+using Pellowick.Engine;
+
+namespace Pellowick.Content;
+
+/// <summary>Registers the object templates, pictures and data the game code loads by asset path.</summary>
+public static class AssetCatalog
+{
+    /// <summary>Registers every asset of this build in the engine; each is made on first load.</summary>
+    public static void Register(GameEngine engine)
+    {
+        AppTemplates.Register(engine);
+    }
+}
