@@ -69,6 +69,7 @@ public static class Program
             ok = new WindowRunner(host.engine, options, stats).Run();
         }
         settings.Save();
+        (host.engine.services.backend as IDisposable)?.Dispose();
         if (options.dump is { } dump && !TryDump(host.engine, dump))
         {
             ok = false;

@@ -3,7 +3,7 @@ using Pellowick.Game;
 
 namespace Pellowick.Content;
 
-/// <summary>Installs what the game needs around it on the desktop and in tests: deployment settings, device and host services, assets and the console.</summary>
+/// <summary>Installs what the game needs around it on the desktop and in tests: deployment settings, device, host and backend services, assets and the console.</summary>
 public static class AppServices
 {
     /// <summary>The object of the app-wide developer console.</summary>
@@ -19,6 +19,7 @@ public static class AppServices
         engine.assets.Register(DeploymentSettings.ASSET_PATH, () => deployment);
         engine.services.device = new DesktopDeviceServices(dataDirectory);
         engine.services.nativeHost = new DesktopNativeHost(deployment, GameScenes());
+        engine.services.backend = new EmbeddedBackendClient(dataDirectory);
         AssetCatalog.Register(engine);
         SoundBank.Register(engine, dataDirectory);
         CreateConsole();

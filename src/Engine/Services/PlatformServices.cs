@@ -8,4 +8,7 @@ public sealed class PlatformServices
 
     /// <summary>The native host the game calls by method name; null until the host installs one.</summary>
     public INativeHost? nativeHost { get; set; }
+
+    /// <summary>The game-backend client (accounts, rows, rank boards); null until the host installs one.</summary>
+    public IBackendClient? backend { get; set; }
 }

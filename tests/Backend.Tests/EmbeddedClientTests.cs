@@ -1,0 +1,82 @@
+using Pellowick.Content;
+using Pellowick.Engine;
+
+namespace Pellowick.Backend.Tests;
+
+public sealed class EmbeddedClientTests : IDisposable
+{
+    private readonly ServiceFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void AccountStartAndBoardRefreshWorkThroughTheEngineInterface()
+    {
+        using var embedded = new EmbeddedBackendClient(_folder.DataDirectory);
+        IBackendClient client = embedded;
+        var device = Guid.NewGuid().ToString("N");
+        Assert.True(client.Initialize().isSuccess);
+        var password = client.accountPassword;
+        var board = client.boardIds["MoneyRankIcecreamShop"];
+
+        Assert.True(client.Answer(a => client.SignUp(device, password, a)).isSuccess);
+        Assert.Equal(BackendErrors.DUPLICATED_PARAMETER, client.Answer(a => client.SignUp(device, password, a)).errorCode);
+        Assert.Equal(BackendErrors.BAD_UNAUTHORIZED, client.GetNickname().errorCode);
+        var login = client.Answer(a => client.LogIn(device, password, a));
+        Assert.True(login.isSuccess);
+        Assert.Empty(login.text);
+
+        Assert.Equal("", client.GetNickname().text);
+        Assert.True(client.CreateNickname(device.Substring(5, 15)).isSuccess);
+        var values = new Dictionary<string, BackendValue> { ["id"] = device, ["nickName"] = "User7 Store", ["money"] = 0 };
+        var inDate = client.InsertRow("RankTable", values).text;
+        Assert.True(client.UpdateBoardScore(board, "RankTable", inDate, values).isSuccess);
+
+        values["money"] = 25;
+        Assert.True(client.UpdateRows("RankTable", "id", device, values).isSuccess);
+        Assert.Equal(inDate, client.GetMyRows("RankTable", 10).rows[0]["inDate"].text);
+        Assert.True(client.UpdateBoardScore(board, "RankTable", inDate, values).isSuccess);
+
+        var entry = Assert.Single(client.GetBoard(board, 50, 0).rows);
+        Assert.Equal((1, "25", "User7 Store"), (entry["rank"].ToInt(), entry["score"].text, entry["nickName"].text));
+        Assert.True(entry["score"].isNumber);
+        Assert.Equal("User7 Store", client.GetMyBoardEntry(board).rows[0]["nickName"].text);
+        Assert.Empty(client.GetRowsContaining("InfoTable", "id", entry["nickname"].text).rows);
+    }
+
+    [Theory]
+    [InlineData("unwritable folder")]
+    [InlineData("broken database")]
+    public void ServiceThatCannotStartLeavesEveryCallFailingCleanly(string damage)
+    {
+        Directory.CreateDirectory(_folder.DataDirectory);
+        if (damage == "unwritable folder")
+        {
+            File.WriteAllText(_folder.Path, "a file where the service folder should be");
+        }
+        else
+        {
+            Directory.CreateDirectory(_folder.Path);
+            File.WriteAllText(_folder.DatabasePath, "not a database, but long enough to look like a damaged header of one ..........");
+        }
+        using var embedded = new EmbeddedBackendClient(_folder.DataDirectory);
+        IBackendClient client = embedded;
+
+        var start = client.Initialize();
+        Assert.Equal(BackendErrors.SERVICE_UNAVAILABLE, start.errorCode);
+        Assert.Contains(_folder.Path, start.message);
+        Assert.Equal("", client.accountPassword);
+        Assert.Empty(client.boardIds);
+        Assert.Equal(BackendErrors.SERVICE_UNAVAILABLE, client.Answer(a => client.SignUp("device", "k", a)).errorCode);
+        Assert.Equal(BackendErrors.SERVICE_UNAVAILABLE, client.Answer(a => client.LogIn("device", "k", a)).errorCode);
+        BackendAnswer[] answers =
+        [
+            client.GetNickname(), client.CreateNickname("n"), client.InsertRow("RankTable", new Dictionary<string, BackendValue>()),
+            client.UpdateRows("RankTable", "id", "device", new Dictionary<string, BackendValue>()), client.GetMyRows("RankTable", 10),
+            client.GetRowsContaining("InfoTable", "id", "x"), client.UpdateBoardScore("b", "RankTable", "d", new Dictionary<string, BackendValue>()),
+            client.GetBoard("b", 50, 0), client.GetMyBoardEntry("b"),
+        ];
+        Assert.All(answers, a => Assert.Equal(BackendErrors.SERVICE_UNAVAILABLE, a.errorCode));
+        Assert.All(answers, a => Assert.Empty(a.rows));
+    }
+}
