@@ -9,5 +9,6 @@ public static class AssetCatalog
     public static void Register(GameEngine engine)
     {
         AppTemplates.Register(engine);
+        EffectArt.Register(engine);
     }
 }
