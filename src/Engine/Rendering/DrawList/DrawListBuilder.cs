@@ -1,6 +1,6 @@
 namespace Pellowick.Engine;
 
-/// <summary>Builds the frame's draw list: a clear, the sprite masks, the world sprites by sorting, then the canvases' graphics.</summary>
+/// <summary>Builds the frame's draw list: a clear, the sprite masks, the world sprites and meshes by sorting, then the canvases' graphics.</summary>
 public sealed class DrawListBuilder
 {
     private const int ITEM_BITS = 24;
@@ -81,24 +81,30 @@ public sealed class DrawListBuilder
         }
     }
 
-    /// <summary>Adds the visible sprites in hierarchy order (close to memory order, so cheap to visit), then sorts just their items.</summary>
+    /// <summary>Adds the visible sprites and meshes in hierarchy order (close to memory order, so cheap to visit), then sorts just their items.</summary>
     private void AddSprites(Matrix4x4? worldToDesign)
     {
         var start = _list.itemCount;
         var ranks = new LayerRanks();
         var count = 0;
-        foreach (var (renderer, inCanvas) in _walker.sprites)
+        foreach (var (renderer, inCanvas) in _walker.renderers)
         {
-            if (!AddSprite(renderer, inCanvas, worldToDesign))
+            var added = renderer switch
             {
-                continue;
-            }
-            if (count == _order.Length)
+                SpriteRenderer sprite => AddSprite(sprite, inCanvas, worldToDesign) ? 1 : 0,
+                MeshRenderer mesh => AddMesh(mesh, inCanvas, worldToDesign),
+                _ => 0,
+            };
+            // A mesh may add several items: each gets its own key, and equal layer and order keep them together in order.
+            for (var i = 0; i < added; i++)
             {
-                Array.Resize(ref _order, count * 2);
+                if (count == _order.Length)
+                {
+                    Array.Resize(ref _order, count * 2);
+                }
+                _order[count] = SortKey(ranks.Of(renderer.sortingLayerName), renderer.sortingOrder, count);
+                count++;
             }
-            _order[count] = SortKey(ranks.Of(renderer.sortingLayerName), renderer.sortingOrder, count);
-            count++;
         }
         var keys = _order.AsSpan(0, count);
         keys.Sort();
@@ -125,6 +131,16 @@ public sealed class DrawListBuilder
         SpriteGeometry.Uv(sprite, renderer.flipX, renderer.flipY, out var uvMin, out var uvMax);
         _list.AddQuad(DrawItem.EKind.Fan, sprite.texture, renderer.color, MaskOf(renderer.maskInteraction), 0f, toDesign, min, max, uvMin, uvMax);
         return true;
+    }
+
+    private int AddMesh(MeshRenderer renderer, bool inCanvas, Matrix4x4? worldToDesign)
+    {
+        if (renderer.GetComponent<MeshFilter>()?.mesh is not { } mesh || !TryPlace(renderer.transform, inCanvas, worldToDesign, out var toDesign))
+        {
+            return 0;
+        }
+        var texture = renderer.DisplayTexture(out var tint);
+        return tint.a > 0f ? MeshGeometry.Add(_list, mesh, texture, tint, toDesign) : 0;
     }
 
     private void AddGraphics()

@@ -1,9 +1,9 @@
 namespace Pellowick.Engine;
 
-/// <summary>Collects, in hierarchy order, what a frame draws and touches: sprite renderers, sprite masks and canvas graphics.</summary>
+/// <summary>Collects, in hierarchy order, what a frame draws and touches: sprite and mesh renderers, sprite masks and canvas graphics.</summary>
 internal sealed class SceneWalker
 {
-    public readonly List<PlacedComponent<SpriteRenderer>> sprites = [];
+    public readonly List<PlacedComponent<Renderer>> renderers = [];
     public readonly List<PlacedComponent<SpriteMask>> masks = [];
     public readonly List<WalkedGraphic> graphics = [];
 
@@ -12,7 +12,7 @@ internal sealed class SceneWalker
     /// <summary>Walks the active objects of a scene, fitting each top canvas to the design area on the way.</summary>
     public void Walk(Scene scene)
     {
-        sprites.Clear();
+        renderers.Clear();
         masks.Clear();
         graphics.Clear();
         _designSize = scene.designSize;
@@ -49,8 +49,8 @@ internal sealed class SceneWalker
         {
             switch (components[i])
             {
-                case SpriteRenderer { enabled: true } sprite:
-                    sprites.Add(new PlacedComponent<SpriteRenderer>(sprite, inCanvas));
+                case SpriteRenderer { enabled: true } or MeshRenderer { enabled: true }:
+                    renderers.Add(new PlacedComponent<Renderer>((Renderer)components[i], inCanvas));
                     break;
                 case SpriteMask { enabled: true } mask:
                     masks.Add(new PlacedComponent<SpriteMask>(mask, inCanvas));

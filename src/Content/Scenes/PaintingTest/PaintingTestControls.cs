@@ -1,0 +1,77 @@
+using Pellowick.Engine;
+using Pellowick.Game;
+
+namespace Pellowick.Content;
+
+/// <summary>The painting test scene's buttons: erase switch, clear, save and load of every pad's picture.</summary>
+public sealed class PaintingTestControls : Component
+{
+    /// <summary>The settings key a pad's picture is saved under: this prefix and the pad's name.</summary>
+    public const string KEY_PREFIX = "PaintingTest.";
+
+    /// <summary>The pads the buttons act on.</summary>
+    public RenderTexturePainter[] painters = [];
+
+    /// <summary>The erase button's label.</summary>
+    public Text? eraseLabel;
+
+    /// <summary>A line telling what the last button did.</summary>
+    public Text? status;
+
+    /// <summary>Switches erasing on or off on every pad.</summary>
+    public void ToggleErase()
+    {
+        var erase = !painters.Any(p => p.isErase);
+        SetErase(erase);
+        Say(erase ? "Erasing" : "Painting");
+    }
+
+    /// <summary>Resets every pad to its start.</summary>
+    public void Clear()
+    {
+        foreach (var painter in painters)
+        {
+            painter.ResetCanvas();
+        }
+        Say("Cleared");
+    }
+
+    /// <summary>Saves every pad's picture.</summary>
+    public void Save()
+    {
+        var saved = painters.Count(p => p.renderTexture is { } painting && SavedPicture.Save(painting, KEY_PREFIX + p.name));
+        Say($"Saved {saved} pictures");
+    }
+
+    /// <summary>Clears every pad and draws its saved picture back, with the pens painting again (a picture loads through the pen).</summary>
+    public void Load()
+    {
+        SetErase(false);
+        foreach (var painter in painters)
+        {
+            painter.ClearCanvas();
+            painter.LoadImage(KEY_PREFIX + painter.name);
+        }
+        Say("Loaded");
+    }
+
+    private void SetErase(bool erase)
+    {
+        foreach (var painter in painters)
+        {
+            painter.isErase = erase;
+        }
+        if (eraseLabel is not null)
+        {
+            eraseLabel.text = erase ? "Paint" : "Erase";
+        }
+    }
+
+    private void Say(string what)
+    {
+        if (status is not null)
+        {
+            status.text = what;
+        }
+    }
+}

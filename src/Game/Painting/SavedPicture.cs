@@ -1,0 +1,44 @@
+using Pellowick.Engine;
+
+namespace Pellowick.Game;
+
+/// <summary>Saved pictures: a painting as an 8-bit RGBA PNG at its full size, kept as a Base64 text in the settings store.</summary>
+public static class SavedPicture
+{
+    /// <summary>The painting's pixels, rows as they are, as a Base64 PNG text (standard alphabet, padded, one line); empty when it cannot be encoded (logged).</summary>
+    public static string ToBase64(RenderTexture painting) => Convert.ToBase64String(ImageCodec.EncodePng(painting));
+
+    /// <summary>Stores the painting under the key and flushes the store; false when there was nothing to store (logged).</summary>
+    public static bool Save(RenderTexture painting, string key)
+    {
+        var text = ToBase64(painting);
+        if (text.Length == 0)
+        {
+            Debug.LogError("Saved picture: \"" + key + "\" not stored, the painting could not be encoded.");
+            return false;
+        }
+        Settings.SetString(key, text);
+        Settings.Save();
+        return true;
+    }
+
+    /// <summary>The picture in a Base64 text; null for an empty text, and null with an error line for a text that is not Base64 or bytes that are not a picture.</summary>
+    public static Texture2D? FromBase64(string text)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            return null;
+        }
+        byte[] bytes;
+        try
+        {
+            bytes = Convert.FromBase64String(text);
+        }
+        catch (FormatException)
+        {
+            Debug.LogError("Saved picture: the text is not Base64 (" + text.Length + " characters); nothing is drawn.");
+            return null;
+        }
+        return bytes.Length == 0 ? null : ImageCodec.Decode(bytes);
+    }
+}

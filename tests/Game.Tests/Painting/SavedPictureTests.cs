@@ -1,0 +1,109 @@
+using Pellowick.Engine;
+
+namespace Pellowick.Game.Tests.Painting;
+
+public class SavedPictureTests
+{
+    private const string KEY = "TestPicture";
+
+    /// <summary>Hard-edged strokes in two colours and a soft-edged stamp on a 100 × 60 canvas.</summary>
+    private static void Paint(PainterBench bench, bool softStamp)
+    {
+        bench.Drag(10, 10);
+        bench.Drag(90, 50);
+        bench.painter.EndDraw();
+        bench.painter.penColor = Color.FromBytes(20, 120, 240);
+        bench.Drag(10, 50);
+        bench.Drag(90, 10);
+        if (softStamp)
+        {
+            var soft = new Texture2D(2, 2);
+            soft.SetPixel(0, 0, Color.white);
+            soft.Apply();
+            bench.painter.ClickDraw(bench.Screen(50, 30), pen: soft, penScale: 6f);
+        }
+    }
+
+    [Fact]
+    public void ASavedPictureIsAnRgbaPngInOneLineOfPaddedBase64EqualToThePaintingByteForByte()
+    {
+        using var bench = new PainterBench(height: 60);
+        Paint(bench, softStamp: true);
+
+        Assert.True(SavedPicture.Save(bench.painting, KEY));
+
+        var text = Settings.GetString(KEY);
+        Assert.DoesNotContain('\n', text);
+        Assert.Equal(0, text.Length % 4);
+        var png = Convert.FromBase64String(text);
+        Assert.Equal((byte)0x89, png[0]);
+        Assert.Equal((8, 6), (png[24], png[25]));
+        var decoded = SavedPicture.FromBase64(text)!;
+        Assert.Equal((100, 60), (decoded.width, decoded.height));
+        Assert.Equal(bench.painting.pixels, decoded.pixels);
+    }
+
+    [Fact]
+    public void ASavedPictureSurvivesARestartAndLoadsOntoAFreshPainterPixelForPixel()
+    {
+        using var bench = new PainterBench(height: 60);
+        Paint(bench, softStamp: false);
+        SavedPicture.Save(bench.painting, KEY);
+        var painted = bench.painting.pixels.ToArray();
+        bench.scene.ReopenSettings();
+
+        bench.painter.ClearCanvas();
+        bench.painter.LoadImage(KEY);
+
+        Assert.Equal(painted, bench.painting.pixels);
+        Assert.Contains("[log] load image == " + KEY, bench.scene.lines);
+        Assert.Empty(bench.scene.errors);
+    }
+
+    [Fact]
+    public void LoadingLeavesThePenWhiteUntilTheNextPress()
+    {
+        using var bench = new PainterBench();
+        bench.Press(50, 50);
+        var text = SavedPicture.ToBase64(bench.painting);
+
+        bench.painter.LoadImageByString(text);
+        Assert.Equal(Color.white, bench.painter.penMat!.color);
+
+        bench.Press(20, 20);
+        Assert.Equal(bench.painter.penColor, bench.painter.penMat.color);
+    }
+
+    public static TheoryData<string, int> BadTexts => new()
+    {
+        // text, error lines
+        { "", 0 },
+        { "not Base64 at all!", 1 },
+        { Convert.ToBase64String("these bytes are no picture"u8.ToArray()), 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadTexts))]
+    public void ATextThatIsNotAPictureIsLoggedAndDrawsNothing(string text, int errors)
+    {
+        using var bench = new PainterBench();
+        bench.Press(50, 50);
+        var before = bench.painting.pixels.ToArray();
+
+        bench.painter.LoadImageByString(text);
+
+        Assert.Equal(before, bench.painting.pixels);
+        Assert.Equal(errors, bench.scene.errors.Count);
+    }
+
+    [Fact]
+    public void LoadingAKeyNeverSavedDrawsNothing()
+    {
+        using var bench = new PainterBench();
+
+        bench.painter.LoadImage("NeverSaved");
+
+        Assert.Empty(bench.Painted());
+        Assert.Empty(bench.scene.errors);
+    }
+}
