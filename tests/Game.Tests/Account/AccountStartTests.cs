@@ -1,0 +1,61 @@
+using Pellowick.Engine;
+
+namespace Pellowick.Game.Tests.Account;
+
+public sealed class AccountStartTests
+{
+    [Fact]
+    public void FirstStartMakesTheAccountAndSecondStartOnlyUpdatesIt()
+    {
+        using var h = new AccountHarness();
+        Settings.SetInt("Money", 0);
+        Settings.SetString(AccountRoutines.USER_NAME_KEY, "Mia Store");
+        var first = h.Start(AccountHarness.shop);
+        var id = h.fixture.engine.services.device!.deviceUniqueIdentifier;
+
+        Assert.True(first.isFirstUserInfo);
+        Assert.Equal(id.Substring(5, 15), h.backend.GetNickname().text);
+        Assert.Contains("InsertRow RankTable", h.backend.calls);
+        Assert.DoesNotContain("InsertRow InfoTable", h.backend.calls);
+        Assert.Contains("UpdateBoardScore", h.backend.calls);
+        Assert.DoesNotContain("UpdateRows RankTable", h.backend.calls);
+        Assert.Equal(["1", "0", "Mia Store"], Labels(first.myRankRow!));
+
+        h.backend.calls.Clear();
+        Settings.SetInt("Money", 120);
+        var second = h.Start(AccountHarness.shop);
+
+        Assert.False(second.isFirstUserInfo);
+        Assert.DoesNotContain(h.backend.calls, c => c.StartsWith("InsertRow", StringComparison.Ordinal) || c.StartsWith("CreateNickname", StringComparison.Ordinal));
+        Assert.Contains("UpdateRows RankTable", h.backend.calls);
+        Assert.Single(h.backend.GetMyRows(AccountRoutines.RANK_TABLE, 10).rows);
+        Assert.Equal(["1", "120", "Mia Store"], Labels(second.myRankRow!));
+        Assert.Empty(h.fixture.errors);
+    }
+
+    [Fact]
+    public void StoredStageBelowZeroGoesToTheBoardAsZero()
+    {
+        using var h = new AccountHarness();
+        Settings.SetInt("SavedStageNum", -1);
+        var routines = h.Start(AccountHarness.knight);
+
+        Assert.Equal("0", AccountHarness.LabelText(routines.myRankRow!, 1));
+        Assert.Contains("InsertRow InfoTable", h.backend.calls);
+    }
+
+    [Fact]
+    public void WithoutServiceTheGameGoesOnOffline()
+    {
+        using var h = new AccountHarness();
+        h.fixture.engine.services.backend = null;
+        var routines = new GameObject("Account").AddComponent<AccountRoutines>();
+        routines.ServiceInitialized();
+        h.fixture.StepSeconds(3f);
+
+        Assert.False(routines.isLoginSuccess);
+        Assert.Single(h.fixture.errors);
+    }
+
+    private static string[] Labels(GameObject row) => [.. Enumerable.Range(0, 3).Select(i => AccountHarness.LabelText(row, i))];
+}
