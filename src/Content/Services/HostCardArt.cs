@@ -16,7 +16,7 @@ internal static class HostCardArt
             var angle = i * MathF.PI / 6f;
             using var path = Ray(c, angle, body * 1.12f, body * 1.55f, body * 0.2f);
             canvas.DrawPath(path, ray);
-            using (var line = Outline(size * 0.012f))
+            using (var line = ArtBrushes.Outline(size * 0.012f))
             {
                 canvas.DrawPath(path, line);
             }
@@ -52,7 +52,7 @@ internal static class HostCardArt
                 [Palette.Tint("Yellow", 0.55f), Palette.pens["Yellow"], Palette.pens["Orange"]], SKShaderTileMode.Clamp),
         };
         canvas.DrawPath(star, round);
-        using var line = Outline(size * 0.014f);
+        using var line = ArtBrushes.Outline(size * 0.014f);
         line.PathEffect = SKPathEffect.CreateCorner(size * 0.06f);
         canvas.DrawPath(star, line);
         DrawFace(canvas, c, c + size * 0.06f, size * 0.2f);
@@ -70,7 +70,7 @@ internal static class HostCardArt
                 [new SKColor(255, 253, 246), new SKColor(255, 242, 222)], SKShaderTileMode.Clamp),
         };
         canvas.DrawRoundRect(box, 44, 44, fill);
-        using (var line = Outline(3f))
+        using (var line = ArtBrushes.Outline(3f))
         {
             canvas.DrawRoundRect(box, 44, 44, line);
         }
@@ -89,7 +89,7 @@ internal static class HostCardArt
         canvas.DrawRoundRect(box, radius, radius, fill);
         using var gloss = Fill(SKColors.White.WithAlpha(70));
         canvas.DrawRoundRect(new SKRect(box.Left + radius * 0.6f, box.Top + 6, box.Right - radius * 0.6f, box.MidY - 2), radius / 2f, radius / 2f, gloss);
-        using (var line = Outline(3f))
+        using (var line = ArtBrushes.Outline(3f))
         {
             canvas.DrawRoundRect(box, radius, radius, line);
         }
@@ -104,7 +104,7 @@ internal static class HostCardArt
             Shader = SKShader.CreateLinearGradient(new SKPoint(x, y - radius), new SKPoint(x, y + radius), [light, color], SKShaderTileMode.Clamp),
         };
         canvas.DrawCircle(x, y, radius, disc);
-        using (var line = Outline(radius * 0.04f))
+        using (var line = ArtBrushes.Outline(radius * 0.04f))
         {
             canvas.DrawCircle(x, y, radius, line);
         }
@@ -123,7 +123,7 @@ internal static class HostCardArt
             canvas.DrawCircle(x + side * scale * 0.38f - scale * 0.035f, y - scale * 0.17f, scale * 0.04f, shine);
             canvas.DrawCircle(x + side * scale * 0.62f, y + scale * 0.14f, scale * 0.12f, cheek);
         }
-        using var smile = Outline(scale * 0.07f);
+        using var smile = ArtBrushes.Outline(scale * 0.07f);
         smile.Color = Palette.outline;
         canvas.DrawArc(new SKRect(x - scale * 0.24f, y - scale * 0.05f, x + scale * 0.24f, y + scale * 0.32f), 20, 140, false, smile);
     }
@@ -144,14 +144,4 @@ internal static class HostCardArt
         new((byte)(c.Red + (255 - c.Red) * 0.35f), (byte)(c.Green + (255 - c.Green) * 0.35f), (byte)(c.Blue + (255 - c.Blue) * 0.35f));
 
     private static SKPaint Fill(SKColor color) => new() { Color = color, IsAntialias = true };
-
-    private static SKPaint Outline(float width) => new()
-    {
-        Color = Palette.outline,
-        IsAntialias = true,
-        Style = SKPaintStyle.Stroke,
-        StrokeWidth = width,
-        StrokeCap = SKStrokeCap.Round,
-        StrokeJoin = SKStrokeJoin.Round,
-    };
 }

@@ -21,7 +21,7 @@ internal static class TestArt
     public static Sprite Sun() => ArtCanvas.PaintSprite("Sun", 200, 200, canvas =>
     {
         using var fill = new SKPaint { Color = Palette.pens["Yellow"], IsAntialias = true };
-        using var line = Outline();
+        using var line = ArtBrushes.Outline(5);
         canvas.DrawCircle(100, 100, 70, fill);
         canvas.DrawCircle(100, 100, 70, line);
         using var cheek = new SKPaint { Color = Palette.pens["Pink"].WithAlpha(160), IsAntialias = true };
@@ -30,7 +30,7 @@ internal static class TestArt
         using var eye = new SKPaint { Color = Palette.pens["Black"], IsAntialias = true };
         canvas.DrawCircle(78, 90, 7, eye);
         canvas.DrawCircle(122, 90, 7, eye);
-        using var smile = Outline();
+        using var smile = ArtBrushes.Outline(5);
         canvas.DrawArc(new SKRect(80, 95, 120, 130), 20, 140, false, smile);
     });
 
@@ -44,7 +44,7 @@ internal static class TestArt
         builder.Close();
         using var path = builder.Detach();
         canvas.DrawPath(path, cone);
-        using var line = Outline();
+        using var line = ArtBrushes.Outline(5);
         canvas.DrawPath(path, line);
         using var scoop = new SKPaint { Color = Palette.pens["Pink"], IsAntialias = true };
         canvas.DrawCircle(90, 90, 62, scoop);
@@ -85,16 +85,7 @@ internal static class TestArt
     {
         using var fill = new SKPaint { Color = color, IsAntialias = true };
         canvas.DrawRoundRect(new SKRect(4, 4, 296, 106), 50, 50, fill);
-        using var line = Outline();
+        using var line = ArtBrushes.Outline(5);
         canvas.DrawRoundRect(new SKRect(4, 4, 296, 106), 50, 50, line);
     });
-
-    private static SKPaint Outline() => new()
-    {
-        Color = Palette.outline,
-        IsAntialias = true,
-        Style = SKPaintStyle.Stroke,
-        StrokeWidth = 5,
-        StrokeCap = SKStrokeCap.Round,
-    };
 }

@@ -30,7 +30,7 @@ internal static class IcecreamStandInArt
         canvas.DrawCircle(c, c + 5, c - 8, shadow);
         using var fill = Gradient(Palette.Tint(pen, 0.35f), Palette.pens[pen], 8f, size - 8f);
         canvas.DrawCircle(c, c, c - 8, fill);
-        using (var line = Outline(4))
+        using (var line = ArtBrushes.Outline(4))
         {
             canvas.DrawCircle(c, c, c - 8, line);
         }
@@ -46,7 +46,7 @@ internal static class IcecreamStandInArt
         house.Close();
         using var path = house.Detach();
         using var white = Fill(SKColors.White);
-        using var rounded = Outline(5);
+        using var rounded = ArtBrushes.Outline(5);
         rounded.Color = SKColors.White;
         canvas.DrawPath(path, white);
         canvas.DrawPath(path, rounded);
@@ -61,7 +61,7 @@ internal static class IcecreamStandInArt
         canvas.DrawRoundRect(new SKRect(box.Left, box.Top + 8, box.Right, box.Bottom + 6), 40, 40, shadow);
         using var fill = Gradient(new SKColor(255, 253, 246), new SKColor(255, 240, 218), box.Top, box.Bottom);
         canvas.DrawRoundRect(box, 40, 40, fill);
-        using (var line = Outline(4))
+        using (var line = ArtBrushes.Outline(4))
         {
             canvas.DrawRoundRect(box, 40, 40, line);
         }
@@ -83,7 +83,7 @@ internal static class IcecreamStandInArt
         canvas.DrawRoundRect(new SKRect(box.Left, box.Top + 5, box.Right, box.Bottom + 4), radius, radius, shadow);
         using var fill = Gradient(Palette.Tint(pen, 0.35f), Palette.pens[pen], box.Top, box.Bottom);
         canvas.DrawRoundRect(box, radius, radius, fill);
-        using (var line = Outline(4))
+        using (var line = ArtBrushes.Outline(4))
         {
             canvas.DrawRoundRect(box, radius, radius, line);
         }
@@ -108,21 +108,21 @@ internal static class IcecreamStandInArt
         using var wall = Gradient(new SKColor(255, 246, 230), new SKColor(250, 226, 196), groundY - 220, groundY);
         var body = new SKRect(x - 160, groundY - 220, x + 160, groundY);
         canvas.DrawRoundRect(body, 18, 18, wall);
-        using (var line = Outline(4))
+        using (var line = ArtBrushes.Outline(4))
         {
             canvas.DrawRoundRect(body, 18, 18, line);
         }
         using var window = Fill(Palette.Tint("SkyBlue", 0.5f));
         var opening = new SKRect(x - 125, groundY - 190, x + 125, groundY - 95);
         canvas.DrawRoundRect(opening, 14, 14, window);
-        using (var line = Outline(3))
+        using (var line = ArtBrushes.Outline(3))
         {
             canvas.DrawRoundRect(opening, 14, 14, line);
         }
         using var counter = Fill(Palette.pens["Pink"]);
         var top = new SKRect(x - 170, groundY - 100, x + 170, groundY - 78);
         canvas.DrawRoundRect(top, 10, 10, counter);
-        using (var line = Outline(3))
+        using (var line = ArtBrushes.Outline(3))
         {
             canvas.DrawRoundRect(top, 10, 10, line);
         }
@@ -139,7 +139,7 @@ internal static class IcecreamStandInArt
             var left = x - 180 + i * 45;
             canvas.DrawRoundRect(new SKRect(left, y - 20, left + 45, y + 30), 14, 14, i % 2 == 0 ? red : white);
         }
-        using (var line = Outline(4))
+        using (var line = ArtBrushes.Outline(4))
         {
             canvas.DrawRoundRect(new SKRect(x - 180, y - 20, x + 180, y + 30), 14, 14, line);
         }
@@ -155,13 +155,13 @@ internal static class IcecreamStandInArt
         builder.Close();
         using var path = builder.Detach();
         canvas.DrawPath(path, cone);
-        using (var line = Outline(4))
+        using (var line = ArtBrushes.Outline(4))
         {
             canvas.DrawPath(path, line);
         }
         using var scoop = Fill(Palette.pens["Pink"]);
         canvas.DrawCircle(x, y - 22, 42, scoop);
-        using (var line = Outline(4))
+        using (var line = ArtBrushes.Outline(4))
         {
             canvas.DrawCircle(x, y - 22, 42, line);
         }
@@ -169,7 +169,7 @@ internal static class IcecreamStandInArt
         canvas.DrawOval(new SKRect(x - 26, y - 48, x - 6, y - 34), shine);
         using var cherry = Fill(Palette.pens["Red"]);
         canvas.DrawCircle(x + 6, y - 70, 12, cherry);
-        using (var line = Outline(3))
+        using (var line = ArtBrushes.Outline(3))
         {
             canvas.DrawCircle(x + 6, y - 70, 12, line);
         }
@@ -181,14 +181,5 @@ internal static class IcecreamStandInArt
     {
         IsAntialias = true,
         Shader = SKShader.CreateLinearGradient(new SKPoint(0, from), new SKPoint(0, to), [top, bottom], SKShaderTileMode.Clamp),
-    };
-
-    private static SKPaint Outline(float width) => new()
-    {
-        Color = Palette.outline,
-        IsAntialias = true,
-        Style = SKPaintStyle.Stroke,
-        StrokeWidth = width,
-        StrokeJoin = SKStrokeJoin.Round,
     };
 }

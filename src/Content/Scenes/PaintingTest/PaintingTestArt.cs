@@ -48,7 +48,7 @@ internal static class PaintingTestArt
         var area = new SKRect(4, 4, width - 4, height - 4);
         using var fill = new SKPaint { Color = SKColors.White, IsAntialias = true };
         canvas.DrawRoundRect(area, 28, 28, fill);
-        using var line = Outline(6);
+        using var line = ArtBrushes.Outline(6);
         canvas.DrawRoundRect(area, 28, 28, line);
     }), pixelsPerUnit: 100f);
 
@@ -58,7 +58,7 @@ internal static class PaintingTestArt
         var area = new SKRect(4, 4, 156, 92);
         using var fill = new SKPaint { Color = color, IsAntialias = true };
         canvas.DrawRoundRect(area, 40, 40, fill);
-        using var line = Outline(5);
+        using var line = ArtBrushes.Outline(5);
         canvas.DrawRoundRect(area, 40, 40, line);
     });
 
@@ -78,7 +78,7 @@ internal static class PaintingTestArt
     {
         using var fill = new SKPaint { Color = Palette.pens["Yellow"], IsAntialias = true };
         canvas.DrawCircle(x, y, radius, fill);
-        using var line = Outline(5);
+        using var line = ArtBrushes.Outline(5);
         canvas.DrawCircle(x, y, radius, line);
         using var eye = new SKPaint { Color = Palette.pens["Black"], IsAntialias = true };
         canvas.DrawCircle(x - radius * 0.35f, y - radius * 0.15f, radius * 0.11f, eye);
@@ -88,7 +88,7 @@ internal static class PaintingTestArt
 
     private static void House(SKCanvas canvas, float x, float ground, float size)
     {
-        using var line = Outline(5);
+        using var line = ArtBrushes.Outline(5);
         var wall = new SKRect(x - size * 0.5f, ground - size * 0.62f, x + size * 0.5f, ground);
         using var wallPaint = new SKPaint { Color = Palette.pens["Skin"], IsAntialias = true };
         canvas.DrawRect(wall, wallPaint);
@@ -111,13 +111,4 @@ internal static class PaintingTestArt
         canvas.DrawRect(window, windowPaint);
         canvas.DrawRect(window, line);
     }
-
-    private static SKPaint Outline(float width) => new()
-    {
-        Color = Palette.outline,
-        IsAntialias = true,
-        Style = SKPaintStyle.Stroke,
-        StrokeWidth = width,
-        StrokeCap = SKStrokeCap.Round,
-    };
 }

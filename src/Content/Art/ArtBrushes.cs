@@ -2,10 +2,10 @@ using SkiaSharp;
 
 namespace Pellowick.Content;
 
-/// <summary>The paints and shapes the effect pictures share: fills, the warm outline and a few stock paths.</summary>
+/// <summary>The paints and shapes the project's pictures share: fills, the warm outline and a few stock paths.</summary>
 internal static class ArtBrushes
 {
-    /// <summary>The outline width of small effect pictures, in texture pixels.</summary>
+    /// <summary>The outline width of small pictures, in texture pixels.</summary>
     public const float OUTLINE_WIDTH = 3.5f;
 
     public static SKPaint Fill(SKColor color) => new() { Color = color, IsAntialias = true };
