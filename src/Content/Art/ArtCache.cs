@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Pellowick.Engine;
+using Engine = Pellowick.Engine;
 using SkiaSharp;
 
 namespace Pellowick.Content;
@@ -8,8 +9,13 @@ namespace Pellowick.Content;
 public static class ArtCache
 {
     private static readonly ConcurrentDictionary<string, Lazy<Sprite>> _sprites = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<(Sprite, float), Sprite> _resized = new();
 
     /// <summary>The sprite painted under this name (pivot at the centre, one pixel per unit), painting it on first use.</summary>
     public static Sprite Sprite(string name, int width, int height, Action<SKCanvas> paint) =>
         _sprites.GetOrAdd(name, _ => new Lazy<Sprite>(() => ArtCanvas.PaintSprite(name, width, height, paint))).Value;
+
+    /// <summary>The same picture at another number of pixels per unit, for objects whose scale carries their size.</summary>
+    public static Sprite Resized(Sprite sprite, float pixelsPerUnit) =>
+        _resized.GetOrAdd((sprite, pixelsPerUnit), key => Engine.Sprite.Create(key.Item1.texture, key.Item2));
 }

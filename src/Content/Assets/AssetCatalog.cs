@@ -10,5 +10,6 @@ public static class AssetCatalog
     {
         AppTemplates.Register(engine);
         EffectArt.Register(engine);
+        IcecreamShopTemplates.Register(engine);
     }
 }

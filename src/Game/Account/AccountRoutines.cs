@@ -114,12 +114,7 @@ public sealed class AccountRoutines : Component
     {
         yield return new WaitUntil(() => isFirstUserInfo);
         yield return new WaitForSeconds(RANK_ROW_DELAY);
-        var values = RankValues();
-        var inserted = _backend!.InsertRow(RANK_TABLE, values);
-        if (Report("rank row insert", inserted))
-        {
-            Report("board update", _backend.UpdateBoardScore(BoardId(), RANK_TABLE, inserted.text, values));
-        }
+        InsertRankRow(RankValues());
     }
 
     /// <summary>Writes the player's name and ranking value to the rank row and the board; skipped in the run that made the row.</summary>
@@ -130,7 +125,14 @@ public sealed class AccountRoutines : Component
             return;
         }
         var values = RankValues();
-        Report("rank row update", _backend.UpdateRows(RANK_TABLE, "id", _id, values));
+        var updated = _backend.UpdateRows(RANK_TABLE, "id", _id, values);
+        if (updated.errorCode == BackendErrors.NOT_FOUND)
+        {
+            // The run that made the account ended before its rank row was written: write it now.
+            InsertRankRow(values);
+            return;
+        }
+        Report("rank row update", updated);
         var mine = _backend.GetMyRows(RANK_TABLE, MY_ROWS_LIMIT);
         if (Report("my rank rows", mine) && mine.rows.Count > 0)
         {
@@ -280,6 +282,15 @@ public sealed class AccountRoutines : Component
         if (label is not null)
         {
             label.text = text;
+        }
+    }
+
+    private void InsertRankRow(Dictionary<string, BackendValue> values)
+    {
+        var inserted = _backend!.InsertRow(RANK_TABLE, values);
+        if (Report("rank row insert", inserted))
+        {
+            Report("board update", _backend.UpdateBoardScore(BoardId(), RANK_TABLE, inserted.text, values));
         }
     }
 

@@ -34,6 +34,28 @@ public sealed class AccountStartTests
     }
 
     [Fact]
+    public void AnAccountWhoseFirstRunEndedBeforeItsRankRowGetsTheRowOnTheNextStart()
+    {
+        using var h = new AccountHarness();
+        Settings.SetInt("Money", 35);
+        var signedUp = false;
+        h.backend.Initialize();
+        h.backend.SignUp(h.fixture.engine.services.device!.deviceUniqueIdentifier, h.backend.accountPassword, _ => signedUp = true);
+        while (!signedUp)
+        {
+            h.backend.DeliverResults();
+            Thread.Sleep(2);
+        }
+
+        var routines = h.Start(AccountHarness.shop);
+
+        Assert.False(routines.isFirstUserInfo);
+        Assert.Single(h.backend.GetMyRows(AccountRoutines.RANK_TABLE, 10).rows);
+        Assert.Equal("35", AccountHarness.LabelText(routines.myRankRow!, 1));
+        Assert.Empty(h.fixture.errors);
+    }
+
+    [Fact]
     public void StoredStageBelowZeroGoesToTheBoardAsZero()
     {
         using var h = new AccountHarness();

@@ -54,9 +54,9 @@ public class DesktopHostTests
         f.Step();
         Assert.Equal(AppFixture.BOOT, f.engine.scenes.activeScene.name);
 
-        AndroidManager.GetInstance.CallFunction(AndroidManager.MOVE_APP, IcecreamStandInScene.NAME);
+        AndroidManager.GetInstance.CallFunction(AndroidManager.MOVE_APP, IcecreamShopScene.NAME);
         f.Step();
-        Assert.Equal(IcecreamStandInScene.NAME, f.engine.scenes.activeScene.name);
+        Assert.Equal(IcecreamShopScene.NAME, f.engine.scenes.activeScene.name);
     }
 
     [Fact]
@@ -68,15 +68,15 @@ public class DesktopHostTests
         f.Step();
         var card = f.Find("GameSelectCard/Card");
         var games = AppServices.GameScenes();
-        Assert.Contains(IcecreamStandInScene.NAME, games);
+        Assert.Contains(IcecreamShopScene.NAME, games);
         Assert.DoesNotContain(SceneCatalog.START_SCENE, games);
         Assert.All(games, scene => Assert.NotNull(card.transform.Find(scene)));
 
-        var button = card.transform.Find(IcecreamStandInScene.NAME)!.position;
+        var button = card.transform.Find(IcecreamShopScene.NAME)!.position;
         f.Tap(button.X, button.Y);
         f.Step();
 
-        Assert.Equal(IcecreamStandInScene.NAME, f.engine.scenes.activeScene.name);
+        Assert.Equal(IcecreamShopScene.NAME, f.engine.scenes.activeScene.name);
         Assert.Null(f.TryFind("GameSelectCard"));
     }
 

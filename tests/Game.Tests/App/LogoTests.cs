@@ -52,7 +52,7 @@ public class LogoTests
         Assert.All(pieces, p => Assert.Equal(1f, p.localScale.X, 3));
 
         f.StepSeconds(1.5f);
-        Assert.Equal(IcecreamStandInScene.NAME, f.engine.scenes.activeScene.name);
+        Assert.Equal(IcecreamShopScene.NAME, f.engine.scenes.activeScene.name);
         Assert.Empty(f.errors);
     }
 

@@ -16,20 +16,11 @@ public static class IcecreamCharacterArt
     /// <summary>The moods a face shows: 0 content, 1 displeased, 2 angry.</summary>
     public const int MOODS = 3;
 
-    /// <summary>A customer's figure without its face features: head, ears or hair, body and arms.</summary>
-    public static Sprite Body(int character) => ArtCache.Sprite("IcecreamCustomer" + character, 220, 320, canvas =>
-    {
-        using var fill = ArtBrushes.Fill(Palette.pens["Skin"]);
-        canvas.DrawCircle(110, 90, 70, fill);
-        canvas.DrawRoundRect(new SKRect(40, 150, 180, 320), 30, 30, fill);
-    });
+    /// <summary>A customer's figure without its face features: head, ears or hair, body and arms (0 a girl with pigtails, 1 a boy in a cap, 2 a bear, 3 a bunny, 4 a cat, 5 a penguin).</summary>
+    public static Sprite Body(int character) => ArtCache.Sprite("IcecreamCustomer" + character, 220, 320,
+        canvas => IcecreamCharacterBodies.Draw(canvas, character));
 
     /// <summary>The face features of one mood, on transparency: eyes, brows, mouth and cheeks.</summary>
-    public static Sprite Face(int character, int mood) => ArtCache.Sprite("IcecreamCustomer" + character + "Face" + mood, 220, 320, canvas =>
-    {
-        using var ink = ArtBrushes.Fill(Palette.outline);
-        canvas.DrawCircle(85, 85, 8, ink);
-        canvas.DrawCircle(135, 85, 8, ink);
-        canvas.DrawRect(90, 120 + mood * 5, 40, 6, ink);
-    });
+    public static Sprite Face(int character, int mood) => ArtCache.Sprite("IcecreamCustomer" + character + "Face" + mood, 220, 320,
+        canvas => IcecreamCharacterFaces.Draw(canvas, character, mood));
 }

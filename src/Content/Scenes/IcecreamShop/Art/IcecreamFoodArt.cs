@@ -1,5 +1,4 @@
 using Pellowick.Engine;
-using SkiaSharp;
 
 namespace Pellowick.Content;
 
@@ -23,28 +22,28 @@ public static class IcecreamFoodArt
     public const int TOPPINGS = 4;
 
     /// <summary>A cone, 90 × 120: its rim (where the first scoop sits) 20 px below the top edge, its tip at the bottom.</summary>
-    public static Sprite Cone(int kind) => Placeholder("IcecreamCone" + kind, 90, 120, "Orange");
+    public static Sprite Cone(int kind) => ArtCache.Sprite("IcecreamCone" + kind, 90, 120, canvas => IcecreamFoodPieces.Cone(canvas, kind));
 
     /// <summary>A scoop, 104 × 78: a glossy ball with drips at its lower edge.</summary>
-    public static Sprite Scoop(int flavour) => Placeholder("IcecreamScoop" + flavour, 104, 78, "Pink");
+    public static Sprite Scoop(int flavour) => ArtCache.Sprite("IcecreamScoop" + flavour, 104, 78, canvas => IcecreamFoodPieces.Scoop(canvas, flavour));
 
     /// <summary>A top decoration, 70 × 90: it stands on the scoop with its base 15 px above the bottom edge.</summary>
-    public static Sprite Decoration(int kind) => Placeholder("IcecreamDecoration" + kind, 70, 90, "Red");
+    public static Sprite Decoration(int kind) => ArtCache.Sprite("IcecreamDecoration" + kind, 70, 90, canvas => IcecreamFoodPieces.Decoration(canvas, kind));
 
     /// <summary>A topping, 96 × 50: bits or a drizzle draped over the upper part of a scoop, see-through between them.</summary>
-    public static Sprite Topping(int kind) => Placeholder("IcecreamTopping" + kind, 96, 50, "Yellow");
+    public static Sprite Topping(int kind) => ArtCache.Sprite("IcecreamTopping" + kind, 96, 50, canvas => IcecreamFoodToppings.Topping(canvas, kind));
 
     /// <summary>A station holder for one cone kind, 110 × 130: a little stack of that cone in a holder.</summary>
-    public static Sprite ConeStation(int kind) => Placeholder("IcecreamConeStation" + kind, 110, 130, "Brown");
+    public static Sprite ConeStation(int kind) => ArtCache.Sprite("IcecreamConeStation" + kind, 110, 130, canvas => IcecreamFoodStations.ConeStation(canvas, kind));
 
     /// <summary>A tub of one flavour, 110 × 110, seen from the front and a little above, the ice cream heaped in it.</summary>
-    public static Sprite FlavourTub(int flavour) => Placeholder("IcecreamFlavourTub" + flavour, 110, 110, "SkyBlue");
+    public static Sprite FlavourTub(int flavour) => ArtCache.Sprite("IcecreamFlavourTub" + flavour, 110, 110, canvas => IcecreamFoodStations.FlavourTub(canvas, flavour));
 
     /// <summary>A small bowl holding one top decoration, 100 × 100.</summary>
-    public static Sprite DecorationBowl(int kind) => Placeholder("IcecreamDecorationBowl" + kind, 100, 100, "Purple");
+    public static Sprite DecorationBowl(int kind) => ArtCache.Sprite("IcecreamDecorationBowl" + kind, 100, 100, canvas => IcecreamFoodStations.DecorationBowl(canvas, kind));
 
     /// <summary>A jar or shaker of one topping, 100 × 100.</summary>
-    public static Sprite ToppingJar(int kind) => Placeholder("IcecreamToppingJar" + kind, 100, 100, "Green");
+    public static Sprite ToppingJar(int kind) => ArtCache.Sprite("IcecreamToppingJar" + kind, 100, 100, canvas => IcecreamFoodStations.ToppingJar(canvas, kind));
 
     /// <summary>
     /// The shop seen from behind its counter, 1024 × 768 (the whole screen): a striped awning along the top, posts at
@@ -52,29 +51,23 @@ public static class IcecreamFoodArt
     /// shelf), a round cone stand in the middle of the counter at (512, 150) from the bottom left; everything
     /// between the posts above the counter is see-through, for the sky behind the customers.
     /// </summary>
-    public static Sprite ShopFront() => Placeholder("IcecreamShopFront", 1024, 768, "White", 0.2f);
+    public static Sprite ShopFront() => ArtCache.Sprite("IcecreamShopFront", 1024, 768, IcecreamFoodShop.Paint);
 
     /// <summary>The bin, 100 × 110, lid closed.</summary>
-    public static Sprite BinClosed() => Placeholder("IcecreamBinClosed", 100, 110, "Grey");
+    public static Sprite BinClosed() => ArtCache.Sprite("IcecreamBinClosed", 100, 110, canvas => IcecreamFoodProps.Bin(canvas, false));
 
     /// <summary>The bin, 100 × 110, lid flipped open.</summary>
-    public static Sprite BinOpen() => Placeholder("IcecreamBinOpen", 100, 110, "Grey");
+    public static Sprite BinOpen() => ArtCache.Sprite("IcecreamBinOpen", 100, 110, canvas => IcecreamFoodProps.Bin(canvas, true));
 
     /// <summary>A gold coin, 72 × 72.</summary>
-    public static Sprite Coin() => Placeholder("IcecreamCoin", 72, 72, "Yellow");
+    public static Sprite Coin() => ArtCache.Sprite("IcecreamCoin", 72, 72, IcecreamFoodProps.Coin);
 
     /// <summary>
     /// The order bubble, 170 × 190: a rounded white cloud filling most of it, its tail from the lower right corner
     /// pointing right and down towards the customer's mouth.
     /// </summary>
-    public static Sprite SpeechBubble() => Placeholder("IcecreamSpeechBubble", 170, 190, "White");
+    public static Sprite SpeechBubble() => ArtCache.Sprite("IcecreamSpeechBubble", 170, 190, IcecreamFoodProps.SpeechBubble);
 
     /// <summary>The time-up sign, 420 × 300: a ringing alarm clock (no words), bright and happy.</summary>
-    public static Sprite TimeUpSign() => Placeholder("IcecreamTimeUpSign", 420, 300, "Orange");
-
-    private static Sprite Placeholder(string name, int width, int height, string pen, float alpha = 1f) => ArtCache.Sprite(name, width, height, canvas =>
-    {
-        using var fill = ArtBrushes.Fill(Palette.pens[pen].WithAlpha((byte)(255 * alpha)));
-        canvas.DrawRoundRect(new SKRect(2, 2, width - 2, height - 2), 12, 12, fill);
-    });
+    public static Sprite TimeUpSign() => ArtCache.Sprite("IcecreamTimeUpSign", 420, 300, IcecreamFoodProps.AlarmClock);
 }

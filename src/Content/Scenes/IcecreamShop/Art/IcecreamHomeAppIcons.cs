@@ -1,0 +1,140 @@
+using SkiaSharp;
+using static Pellowick.Content.IcecreamHomeShapes;
+
+namespace Pellowick.Content;
+
+/// <summary>The other games' icons: a lit rounded square in the game's colour with its tool on it.</summary>
+internal static class IcecreamHomeAppIcons
+{
+    public static void Draw(SKCanvas canvas, string icon)
+    {
+        var pen = icon switch
+        {
+            "Paint" => "Pink",
+            "Magic" => "Indigo",
+            "Draw" => "SkyBlue",
+            _ => "Emerald",
+        };
+        Shadow(canvas, new SKRect(10, 94, 100, 108), 55);
+        var box = new SKRect(6, 5, 104, 100);
+        using var tile = Rounded(box, 26);
+        Lit(canvas, tile, Palette.pens[pen], 4);
+        Gloss(canvas, new SKRect(20, 10, 90, 22), 6, 70);
+        switch (icon)
+        {
+            case "Paint": Paint(canvas); break;
+            case "Magic": Magic(canvas); break;
+            case "Draw": Sketch(canvas); break;
+            default: Knight(canvas); break;
+        }
+    }
+
+    /// <summary>A cream palette with four blobs of paint and a brush leaning across it.</summary>
+    private static void Paint(SKCanvas canvas)
+    {
+        using var palette = Path(b =>
+        {
+            b.MoveTo(26, 60);
+            b.CubicTo(20, 30, 72, 18, 88, 40);
+            b.CubicTo(98, 56, 84, 62, 74, 60);
+            b.CubicTo(64, 60, 64, 76, 70, 80);
+            b.CubicTo(56, 92, 30, 84, 26, 60);
+            b.Close();
+        });
+        Lit(canvas, palette, new SKColor(255, 240, 214), 3.5f);
+        foreach (var (x, y, pen) in new[] { (40f, 48f, "Red"), (56f, 38f, "Yellow"), (74f, 40f, "Blue"), (42f, 70f, "Green") })
+        {
+            using var blob = Circle(x, y, 7);
+            Flat(canvas, blob, Palette.pens[pen], 2.5f);
+        }
+        canvas.Save();
+        canvas.RotateDegrees(-50, 66, 66);
+        using var handle = Rounded(new SKRect(44, 62, 84, 70), 4);
+        Lit(canvas, handle, Palette.pens["Brown"], 3);
+        using var ferrule = Path(b => b.AddRect(new SKRect(84, 61, 92, 71)));
+        Flat(canvas, ferrule, new SKColor(200, 204, 214), 3);
+        using var bristles = Path(b =>
+        {
+            b.MoveTo(92, 61);
+            b.QuadTo(108, 62, 110, 66);
+            b.QuadTo(108, 70, 92, 71);
+            b.Close();
+        });
+        Flat(canvas, bristles, Palette.pens["Purple"], 3);
+        canvas.Restore();
+    }
+
+    /// <summary>A starry wand with sparkles flying off it.</summary>
+    private static void Magic(SKCanvas canvas)
+    {
+        using var stick = ArtBrushes.Stroke(Palette.outline, 12);
+        canvas.DrawLine(30, 84, 62, 50, stick);
+        using var black = ArtBrushes.Stroke(new SKColor(60, 52, 66), 6);
+        canvas.DrawLine(30, 84, 62, 50, black);
+        using var tipWhite = ArtBrushes.Stroke(SKColors.White, 6);
+        canvas.DrawLine(30, 84, 35, 79, tipWhite);
+        using var star = ArtBrushes.Star(66, 44, 22, 0.5f, turnDegrees: 10);
+        Lit(canvas, star, Palette.pens["Yellow"], 3.5f);
+        using var white = ArtBrushes.Fill(SKColors.White);
+        foreach (var (x, y, r) in new[] { (30f, 28f, 9f), (88f, 70f, 8f), (86f, 22f, 6f), (50f, 24f, 5f) })
+        {
+            using var sparkle = ArtBrushes.Sparkle(x, y, r);
+            canvas.DrawPath(sparkle, white);
+        }
+    }
+
+    /// <summary>A sheet of paper with a rainbow squiggle, a pencil lying across its corner.</summary>
+    private static void Sketch(SKCanvas canvas)
+    {
+        canvas.Save();
+        canvas.RotateDegrees(-8, 52, 52);
+        using var paper = Rounded(new SKRect(24, 20, 78, 86), 6);
+        Flat(canvas, paper, SKColors.White, 3.5f);
+        foreach (var (pen, dy) in new[] { ("Red", 0f), ("Yellow", 8f), ("SkyBlue", 16f) })
+        {
+            using var line = ArtBrushes.Stroke(Palette.pens[pen], 5);
+            canvas.DrawArc(new SKRect(34, 40 + dy, 68, 74 + dy), 200, 140, false, line);
+        }
+        canvas.Restore();
+        IcecreamHomeIcons.Pencil(canvas, 70, 64, 54, 130);
+    }
+
+    /// <summary>A little shield with a golden cross and a sword standing behind it.</summary>
+    private static void Knight(SKCanvas canvas)
+    {
+        canvas.Save();
+        canvas.RotateDegrees(45, 55, 54);
+        using var blade = Path(b =>
+        {
+            b.MoveTo(49, 74);
+            b.LineTo(49, 14);
+            b.LineTo(55, 2);
+            b.LineTo(61, 14);
+            b.LineTo(61, 74);
+            b.Close();
+        });
+        Lit(canvas, blade, new SKColor(220, 226, 236), 3);
+        using var guard = Rounded(new SKRect(36, 74, 74, 82), 4);
+        Lit(canvas, guard, Palette.pens["Yellow"], 3);
+        using var grip = Rounded(new SKRect(50, 82, 60, 100), 3);
+        Lit(canvas, grip, Palette.pens["Brown"], 3);
+        canvas.Restore();
+        using var shield = Path(b =>
+        {
+            b.MoveTo(30, 30);
+            b.QuadTo(44, 26, 55, 20);
+            b.QuadTo(66, 26, 80, 30);
+            b.CubicTo(80, 60, 70, 78, 55, 88);
+            b.CubicTo(40, 78, 30, 60, 30, 30);
+            b.Close();
+        });
+        Lit(canvas, shield, Palette.pens["Blue"], 3.5f);
+        Inside(canvas, shield, () =>
+        {
+            using var gold = ArtBrushes.Fill(Palette.pens["Yellow"]);
+            canvas.DrawRect(50, 18, 10, 72, gold);
+            canvas.DrawRect(28, 44, 54, 10, gold);
+        });
+        Outline(canvas, shield, 3.5f);
+    }
+}

@@ -1,0 +1,47 @@
+using Pellowick.Engine;
+using Pellowick.Game;
+
+namespace Pellowick.Content;
+
+/// <summary>The shop screen's labels over the world: home button, day, clock, people and money, the price, the time-up sign and the day title.</summary>
+public static class IcecreamShopHud
+{
+    /// <summary>The home button's centre.</summary>
+    public static readonly Vector2 homeButtonCentre = new(64f, 704f);
+
+    private const float BADGE_Y = 712f;
+    private const float NUMBER_SIZE = 40f;
+    private static readonly Vector2 _badgeNumberOffset = new(30f, 0f);
+    private static readonly Vector2 _badgeNumberSize = new(130f, 70f);
+
+    /// <summary>Builds the labels under the panel and hands them to the shop.</summary>
+    public static void Build(RectTransform panel, IcecreamShopManager shop)
+    {
+        UiBuild.PictureButton(panel, "HomeButton", homeButtonCentre, IcecreamHomeArt.RoundButton("Home"), shop.HomeReturn);
+        shop.level = Badge(panel, "Day", "Sun", new Vector2(214f, BADGE_Y), "0");
+        var clock = UiBuild.Picture(panel, "Clock", new Vector2(500f, BADGE_Y), IcecreamHomeArt.Badge("Clock")).rectTransform;
+        shop.hourTxt = UiBuild.Label(clock, "Hour", new Vector2(118f, 40f), new Vector2(56f, 70f), NUMBER_SIZE, UiBuild.ink, TextAnchor.MiddleRight);
+        UiBuild.Label(clock, "Colon", new Vector2(152f, 42f), new Vector2(16f, 70f), NUMBER_SIZE, UiBuild.ink).text = ":";
+        shop.minuteTxt = UiBuild.Label(clock, "Minute", new Vector2(184f, 40f), new Vector2(48f, 70f), NUMBER_SIZE, UiBuild.ink, TextAnchor.MiddleLeft);
+        shop.hourTxt.text = "10";
+        shop.minuteTxt.text = "00";
+        shop.people = Badge(panel, "People", "People", new Vector2(716f, BADGE_Y), "0");
+        shop.totalMoney = Badge(panel, "Money", "Coin", new Vector2(918f, BADGE_Y), "0");
+        shop.posMoney = UiBuild.Label(panel, "PosMoney", new Vector2(918f, 640f), new Vector2(200f, 60f), 44f, Color.FromBytes(232, 120, 20));
+        shop.posMoney.gameObject.SetActive(false);
+        var sign = UiBuild.Picture(panel, "TimeUp", new Vector2(512f, 440f), IcecreamFoodArt.TimeUpSign());
+        sign.rectTransform.localScale = Vector3.Zero;
+        shop.timeupTransform = sign.transform;
+        var title = UiBuild.Label(panel, "DayTitle", new Vector2(512f, 470f), new Vector2(700f, 160f), 110f, Color.FromBytes(255, 120, 170));
+        title.gameObject.SetActive(false);
+        shop.DayTxt = title;
+    }
+
+    private static Text Badge(RectTransform panel, string name, string icon, Vector2 centre, string start)
+    {
+        var badge = UiBuild.Picture(panel, name, centre, IcecreamHomeArt.Badge(icon)).rectTransform;
+        var number = UiBuild.Label(badge, "Number", badge.sizeDelta / 2f + _badgeNumberOffset, _badgeNumberSize, NUMBER_SIZE, UiBuild.ink);
+        number.text = start;
+        return number;
+    }
+}

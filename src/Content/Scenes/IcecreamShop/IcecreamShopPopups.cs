@@ -1,0 +1,100 @@
+using Pellowick.Engine;
+using Pellowick.Game;
+
+namespace Pellowick.Content;
+
+/// <summary>The shop's popups: the rank board, the store name and the exit question.</summary>
+public static class IcecreamShopPopups
+{
+    /// <summary>How many board rows the rank popup shows.</summary>
+    public const int RANK_ROWS = 7;
+
+    private const float ROW_HEIGHT = 58f;
+    private static readonly Vector2 _centre = new(512f, 384f);
+    private static readonly Vector2 _rankSize = new(660f, 700f);
+    private static readonly Vector2 _nameSize = new(620f, 380f);
+    private static readonly Vector2 _exitSize = new(600f, 380f);
+    private static readonly Vector2 _pillSize = new(200f, 90f);
+
+    /// <summary>Builds the three popups under the root and hands them to the shop and its account routines.</summary>
+    public static void Build(RectTransform root, IcecreamShopManager shop, AccountRoutines account, int language)
+    {
+        shop.rankPopup = RankPopup(root, shop, account, language);
+        shop.storeNickNamePopup = NamePopup(root, shop, language);
+        shop.exitPopup = ExitPopup(root, shop, language);
+    }
+
+    private static Popup RankPopup(RectTransform root, IcecreamShopManager shop, AccountRoutines account, int language)
+    {
+        var (card, popup) = Card(root, "RankPopup", _rankSize);
+        Title(card, Strings.Popup.RankTitle[language], _rankSize.Y - 70f);
+        Header(card, Strings.Popup.RankSubTitle[language], _rankSize.Y - 130f);
+        for (var i = 0; i < RANK_ROWS; i++)
+        {
+            account.rankListRows.Add(Row(card, "Row" + i, _rankSize.Y - 180f - i * ROW_HEIGHT, "SkyBlue"));
+        }
+        Header(card, Strings.Popup.MyRankSubTitle[language], 128f);
+        account.myRankRow = Row(card, "MyRow", 74f, "Yellow");
+        UiBuild.PictureButton(card, "CloseButton", new Vector2(_rankSize.X - 30f, _rankSize.Y - 30f), IcecreamHomeArt.RoundButton("Close"), shop.RankPopupClose);
+        return popup;
+    }
+
+    private static Popup NamePopup(RectTransform root, IcecreamShopManager shop, int language)
+    {
+        var (card, popup) = Card(root, "StoreNamePopup", _nameSize);
+        Title(card, Strings.MainLobby.AvatarProfileMakeName[language], _nameSize.Y - 80f);
+        var box = UiBuild.Picture(card, "StoreNameField", new Vector2(_nameSize.X / 2f, 175f), IcecreamHomeArt.RankRow("White"), isTouchable: true);
+        var typed = UiBuild.Label(box.rectTransform, "Text", box.rectTransform.sizeDelta / 2f, box.rectTransform.sizeDelta - new Vector2(30f, 0f), 36f, UiBuild.ink);
+        var field = box.gameObject.AddComponent<InputField>();
+        field.textComponent = typed;
+        field.characterLimit = 12;
+        shop.storeName = field;
+        UiBuild.PictureButton(card, "OkButton", new Vector2(_nameSize.X / 2f + 90f, 70f), IcecreamHomeArt.RoundButton("Yes"), shop.NickNameCallBack);
+        UiBuild.PictureButton(card, "CancelButton", new Vector2(_nameSize.X / 2f - 90f, 70f), IcecreamHomeArt.RoundButton("No"), () => shop.storeNickNamePopup?.Close());
+        return popup;
+    }
+
+    private static Popup ExitPopup(RectTransform root, IcecreamShopManager shop, int language)
+    {
+        var (card, popup) = Card(root, "ExitPopup", _exitSize);
+        var truck = UiBuild.Picture(card, "Truck", new Vector2(_exitSize.X / 2f, 235f), IcecreamHomeArt.Truck());
+        truck.rectTransform.localScale = Vector3.One * 0.5f;
+        Pill(card, "YesButton", new Vector2(_exitSize.X / 2f - 130f, 75f), "Pink", Strings.Popup.Yes[language], () => shop.GameExit(true));
+        Pill(card, "NoButton", new Vector2(_exitSize.X / 2f + 130f, 75f), "LightGreen", Strings.Popup.No[language], () => shop.GameExit(false));
+        return popup;
+    }
+
+    private static (RectTransform card, Popup popup) Card(RectTransform root, string name, Vector2 size)
+    {
+        var card = UiBuild.Picture(root, name, _centre, IcecreamHomeArt.Card((int)size.X, (int)size.Y), isTouchable: true).rectTransform;
+        var popup = card.gameObject.AddComponent<Popup>();
+        popup.isTimeScalePause = true;
+        popup.isBlackLayerPositionChanged = true;
+        popup.popupBlackLayerPosition = _centre;
+        card.localScale = Vector3.Zero;
+        card.gameObject.SetActive(false);
+        return (card, popup);
+    }
+
+    private static void Title(RectTransform card, string words, float y) =>
+        UiBuild.Label(card, "Title", new Vector2(card.sizeDelta.X / 2f, y), new Vector2(card.sizeDelta.X - 120f, 80f), 40f, UiBuild.ink).text = words;
+
+    private static void Header(RectTransform card, string words, float y) =>
+        UiBuild.Label(card, "Header", new Vector2(card.sizeDelta.X / 2f, y), new Vector2(560f, 40f), 26f, Color.FromBytes(140, 100, 80)).text = words;
+
+    /// <summary>A board row: children 0 rank, 1 money, 2 name.</summary>
+    private static GameObject Row(RectTransform card, string name, float y, string pen)
+    {
+        var row = UiBuild.Picture(card, name, new Vector2(card.sizeDelta.X / 2f, y), IcecreamHomeArt.RankRow(pen)).rectTransform;
+        UiBuild.Label(row, "Rank", new Vector2(50f, 28f), new Vector2(90f, 50f), 30f, UiBuild.ink);
+        UiBuild.Label(row, "Money", new Vector2(175f, 28f), new Vector2(150f, 50f), 30f, UiBuild.ink);
+        UiBuild.Label(row, "Name", new Vector2(400f, 28f), new Vector2(300f, 50f), 28f, UiBuild.ink);
+        return row.gameObject;
+    }
+
+    private static void Pill(RectTransform card, string name, Vector2 centre, string pen, string words, Action onClick)
+    {
+        var button = UiBuild.PictureButton(card, name, centre, IcecreamHomeArt.Pill((int)_pillSize.X, (int)_pillSize.Y, pen), onClick);
+        UiBuild.Label(button.transform, "Label", _pillSize / 2f, _pillSize, 38f, UiBuild.ink).text = words;
+    }
+}
