@@ -11,6 +11,9 @@ public sealed class InputState
     private readonly System.Text.StringBuilder _typed = new();
     private bool _pointerHeld;
 
+    // Many recognisers ask every frame; one walk of the UI a frame answers them all.
+    private bool? _pointerOverUiThisFrame;
+
     /// <summary>The pointer in screen pixels, origin at the bottom left, y up.</summary>
     public Vector3 mousePosition { get; private set; }
 
@@ -53,12 +56,13 @@ public sealed class InputState
     /// <summary>True in the frame the key was released.</summary>
     public bool GetKeyUp(KeyCode key) => _up.Contains(key);
 
-    /// <summary>True when the pointer is over a UI element that takes touches.</summary>
-    public bool IsPointerOverUi() => pointerOverUi?.Invoke(mousePosition) ?? false;
+    /// <summary>True when the pointer is over a UI element that takes touches (found once a frame, as the event system sees it).</summary>
+    public bool IsPointerOverUi() => _pointerOverUiThisFrame ??= pointerOverUi?.Invoke(mousePosition) ?? false;
 
     /// <summary>Fixes this frame's input from what the host sent: at most one press or release of the pointer a frame, the rest waits.</summary>
     internal void Snapshot()
     {
+        _pointerOverUiThisFrame = null;
         pointerDown = false;
         pointerUp = false;
         var changed = false;

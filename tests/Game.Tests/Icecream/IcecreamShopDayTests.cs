@@ -63,6 +63,8 @@ public class IcecreamShopDayTests
         Assert.Equal(collected.ToString(), rows.rows[0]["money"].text);
         var board = s.fixture.engine.services.backend.GetMyBoardEntry(s.fixture.engine.services.backend.boardIds["MoneyRankIcecreamShop"]);
         Assert.Equal(collected.ToString(), board.rows[0]["score"].text);
+        var played = s.fixture.lines.Where(l => l.StartsWith("[log] soundfilename == ", StringComparison.Ordinal)).Select(l => l[23..]).Distinct();
+        Assert.All(played, name => Assert.Contains(name, IcecreamShopScene.sounds));
         Assert.Empty(s.fixture.errors);
     }
 }

@@ -27,6 +27,8 @@ public static class IcecreamShopPopups
     private static Popup RankPopup(RectTransform root, IcecreamShopManager shop, AccountRoutines account, int language)
     {
         var (card, popup) = Card(root, "RankPopup", _rankSize);
+        // The board refreshes on a timer while it is open, so the game time must run.
+        popup.isTimeScalePause = false;
         Title(card, Strings.Popup.RankTitle[language], _rankSize.Y - 70f);
         Header(card, Strings.Popup.RankSubTitle[language], _rankSize.Y - 130f);
         for (var i = 0; i < RANK_ROWS; i++)

@@ -37,6 +37,8 @@ public sealed record TileScroll(float x, float topY, float startY, float drop, f
             yield return new WaitForSeconds(seconds);
             foreach (var tile in tiles)
             {
+                // Routines run before tweens in a frame: finish the step so its end is exact.
+                Tweens.Complete(tile);
                 if (MathF.Abs(tile.localPosition.Y - bottomY) < SAME_PLACE)
                 {
                     tile.localPosition = new Vector3(tile.localPosition.X, topY, tile.localPosition.Z);
