@@ -515,6 +515,7 @@ public sealed class IcecreamShopManager : Component
     {
         StopCoroutine(_loopBack);
         _loopBack = null;
+        TileScroll.Stop(loopBacks);
     }
 
     /// <inheritdoc />

@@ -20,5 +20,6 @@ public sealed class LoopBack : Component
     {
         StopCoroutine(_scrolling);
         _scrolling = null;
+        TileScroll.Stop(loopBacks);
     }
 }

@@ -14,6 +14,15 @@ public sealed record TileScroll(float x, float topY, float startY, float drop, f
 {
     private const float SAME_PLACE = 0.5f;
 
+    /// <summary>Stops the tiles where they are.</summary>
+    public static void Stop(IReadOnlyList<Transform> tiles)
+    {
+        foreach (var tile in tiles)
+        {
+            Tweens.Kill(tile);
+        }
+    }
+
     /// <summary>Scrolls the tiles for as long as the routine runs.</summary>
     public IEnumerator Run(IReadOnlyList<Transform> tiles)
     {
@@ -22,10 +31,7 @@ public sealed record TileScroll(float x, float topY, float startY, float drop, f
             Debug.LogWarning("A tile scroll needs two tiles; it has " + tiles.Count);
             yield break;
         }
-        foreach (var tile in tiles)
-        {
-            Tweens.Kill(tile);
-        }
+        Stop(tiles);
         tiles[0].localPosition = new Vector3(x, topY, tiles[0].localPosition.Z);
         tiles[1].localPosition = new Vector3(x, startY, tiles[1].localPosition.Z);
         while (true)
