@@ -58,23 +58,26 @@ public class IcecreamShopHomeTests
         Assert.Equal(1f, Time.timeScale);
     }
 
-    [Fact]
-    public void TheStoreNameIsTypedAndKeptWithStore()
+    [Theory]
+    [InlineData("Mia", "Mia Store")]
+    [InlineData("  ", null)]
+    public void TheStoreNameIsTypedAndKeptWithStore(string typing, string? stored)
     {
         using var s = ShopSession.Open();
+        var before = Settings.GetString("UserName");
         s.fixture.Tap(IcecreamShopHome.nameButtonCentre.X, IcecreamShopHome.nameButtonCentre.Y);
         s.fixture.StepSeconds(0.3f);
         var field = s.shop.storeName!.transform.position;
         s.fixture.Tap(field.X, field.Y);
-        s.fixture.engine.input.Type("Mia");
+        s.fixture.engine.input.Type(typing);
         s.fixture.Step();
 
         var ok = s.shop.storeNickNamePopup!.transform.Find("OkButton")!.position;
         s.fixture.Tap(ok.X, ok.Y);
         s.fixture.StepSeconds(0.3f);
 
-        Assert.Equal("Mia Store", Settings.GetString("UserName"));
-        Assert.Equal("Mia Store", s.shop.storeNameLabel!.text);
+        Assert.Equal(stored ?? before, Settings.GetString("UserName"));
+        Assert.Equal(stored ?? before, s.shop.storeNameLabel!.text);
         Assert.False(Util.GetInstance.IsPopup);
     }
 

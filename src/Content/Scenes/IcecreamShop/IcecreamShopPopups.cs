@@ -47,8 +47,12 @@ public static class IcecreamShopPopups
         Title(card, Strings.MainLobby.AvatarProfileMakeName[language], _nameSize.Y - 80f);
         var box = UiBuild.Picture(card, "StoreNameField", new Vector2(_nameSize.X / 2f, 175f), IcecreamHomeArt.RankRow("White"), isTouchable: true);
         var typed = UiBuild.Label(box.rectTransform, "Text", box.rectTransform.sizeDelta / 2f, box.rectTransform.sizeDelta - new Vector2(30f, 0f), 36f, UiBuild.ink);
+        var hint = UiBuild.Label(box.rectTransform, "Placeholder", box.rectTransform.sizeDelta / 2f, box.rectTransform.sizeDelta - new Vector2(30f, 0f), 34f, Color.FromBytes(190, 170, 160));
+        // The field shows the store's name until the child types a new one.
+        popup.eventCall.AddListener(() => hint.text = Settings.GetString(AccountRoutines.USER_NAME_KEY));
         var field = box.gameObject.AddComponent<InputField>();
         field.textComponent = typed;
+        field.placeholder = hint;
         field.characterLimit = 12;
         shop.storeName = field;
         UiBuild.PictureButton(card, "OkButton", new Vector2(_nameSize.X / 2f + 90f, 70f), IcecreamHomeArt.RoundButton("Yes"), shop.NickNameCallBack);

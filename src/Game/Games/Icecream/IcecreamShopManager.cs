@@ -225,10 +225,16 @@ public sealed class IcecreamShopManager : Component
     /// <summary>Opens the store-name popup.</summary>
     public void CreateStoreName() => storeNickNamePopup?.Open();
 
-    /// <summary>Stores the typed store name and closes the popup.</summary>
+    /// <summary>Stores the typed store name (an empty one changes nothing) and closes the popup.</summary>
     public void NickNameCallBack()
     {
-        var typed = storeName?.text ?? "";
+        var typed = (storeName?.text ?? "").Trim();
+        if (typed.Length == 0)
+        {
+            // Nothing typed: the store keeps its name rather than becoming just " Store".
+            storeNickNamePopup?.Close();
+            return;
+        }
         if (account is not null)
         {
             account.NickNameCallBack(typed);
