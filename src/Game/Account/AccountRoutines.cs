@@ -57,8 +57,8 @@ public sealed class AccountRoutines : Component
     /// <summary>The profile's speech balloon label.</summary>
     public Text? speechBalloonLabel;
 
-    /// <summary>Raised with the picked player's "InfoTable" row, so the game shows its own profile columns.</summary>
-    public event Action<BackendRow>? profileFound;
+    /// <summary>Raised with the picked board entry and that player's "InfoTable" row, so the game shows its own profile columns.</summary>
+    public event Action<BackendRow, BackendRow>? profileFound;
 
     /// <summary>The service nickname made from a device identifier: its characters 5 through 19.</summary>
     public static string NicknameOf(string deviceId) =>
@@ -173,7 +173,7 @@ public sealed class AccountRoutines : Component
         }
         var profile = profiles.rows[0];
         SetLabel(speechBalloonLabel, Strings.Popup.RankSpeechBalloon[Util.GetInstance.language] + profile[NICK_NAME_COLUMN].text);
-        profileFound?.Invoke(profile);
+        profileFound?.Invoke(entry, profile);
     }
 
     /// <summary>A board row's toggle became the active one: its object name is the row index.</summary>
