@@ -19,6 +19,21 @@ internal static class MusicRecipes
         new("GameBackground2", true, VOLUME, GameTwo),
         new("DrawBackground", true, VOLUME, Draw),
         new("GachaBackground", true, VOLUME, Gacha),
+        .. _stages.Select((stage, i) => new SoundRecipe(STAGE_MUSIC + i, true, VOLUME, () => Stage(STAGE_MUSIC + i, stage))),
+    ];
+
+    /// <summary>The music of battle background i is this name followed by i.</summary>
+    public const string STAGE_MUSIC = "StageBackground";
+
+    /// <summary>The six battle tunes: meadow, beach, snow, desert, forest, candy land.</summary>
+    private static readonly (string melody, int[] roots, float bpm, int rootMidi, Waveform voice, string drums)[] _stages =
+    [
+        ("0 . 2 . 4 . 2 . | 3 . 4 . 5 - . . | 4 . 3 . 2 . 3 . | 1 - 0 - . . . .", [0, -1, 1, -2], 120f, 67, Waveform.SoftSquare, "k . x . k . x ."),
+        ("4 . 5 . 4 2 0 . | 1 . 2 . 3 - . . | 5 . 4 . 3 . 2 . | 3 - 2 - . . . .", [0, 1, -1, -2], 112f, 65, Waveform.Triangle, "k . s . k k s ."),
+        ("7 - 5 - 4 - 5 - | 4 - 2 - 0 - . . | 2 - 4 - 5 - 7 - | 5 - - - . . . .", [0, -2, -1, 0], 100f, 72, Waveform.Bell, "x . . . x . x ."),
+        ("0 2 3 . 3 2 0 . | -1 0 2 . 0 . . . | 3 4 5 . 4 3 2 . | 0 - - - . . . .", [0, -1, 0, -2], 126f, 62, Waveform.SoftSquare, "k . x s k . x s"),
+        ("2 . 3 . 5 . 3 . | 4 . 3 . 2 - . . | 0 . 2 . 3 . 5 . | 4 - 2 - . . . .", [0, 1, -2, -1], 116f, 64, Waveform.Triangle, "k . x . x . k ."),
+        ("5 . 7 . 5 . 4 . | 3 . 4 . 5 - . . | 7 . 8 . 7 . 5 . | 4 - 5 - . . . .", [0, -1, 1, -2], 136f, 69, Waveform.Bell, "k s x s k s x x"),
     ];
 
     /// <summary>Calm: a slow sine tune in C over soft pads.</summary>
@@ -89,6 +104,19 @@ internal static class MusicRecipes
         song.Play(Bars(roots, r => $"{Chord(r)} - - - - - - -"), new Instrument(Waveform.Triangle, Envelope.pad, 0.08f, octave: -1, legato: 0.95f));
         song.Play(Bars(roots, r => $"{r} . . {r} {r} . . ."), new Instrument(Waveform.Triangle, Envelope.pluck, 0.4f, octave: -2));
         song.Drums("k . s . x . s s", 0.35f);
+        return buffer;
+    }
+
+    /// <summary>A battle tune: its melody over the bouncy backing.</summary>
+    private static SampleBuffer Stage(string name, (string melody, int[] roots, float bpm, int rootMidi, Waveform voice, string drums) stage)
+    {
+        // Quick tunes play their four bars twice, so every loop lasts between 8 and 16 seconds.
+        var repeats = stage.bpm > 120f ? 2 : 1;
+        int[] roots = [.. Enumerable.Repeat(stage.roots, repeats).SelectMany(r => r)];
+        var (buffer, song) = Song(name, roots.Length * 8, stage.bpm, 2, stage.rootMidi);
+        song.Play(string.Join(" | ", Enumerable.Repeat(stage.melody, repeats)), new Instrument(stage.voice, _melodyBouncy, 0.42f, legato: 0.65f));
+        PlayBouncyBacking(song, roots);
+        song.Drums(stage.drums, 0.4f);
         return buffer;
     }
 

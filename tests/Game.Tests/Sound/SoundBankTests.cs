@@ -5,7 +5,11 @@ namespace Pellowick.Game.Tests.Sound;
 
 public class SoundBankTests
 {
-    private static readonly string[] _music = ["HomeBackground", "GameBackground", "GameBackground1", "GameBackground2", "DrawBackground", "GachaBackground"];
+    private static readonly string[] _music =
+    [
+        "HomeBackground", "GameBackground", "GameBackground1", "GameBackground2", "DrawBackground", "GachaBackground",
+        .. Enumerable.Range(0, 6).Select(i => "StageBackground" + i),
+    ];
 
     private static readonly string[] _loopingEffects = ["DrawSnd", "EraseSnd", "SpraySnd", "EarthquakeSnd"];
 
