@@ -4,7 +4,7 @@ using Pellowick.Engine;
 namespace Pellowick.Game;
 
 /// <summary>The player's fighter: walks right carrying the child's drawing, fights enemies and the enemy castle.</summary>
-public sealed class Actor : Character
+public sealed class Actor : Character, ITriggerHandler2D
 {
     /// <summary>Where a fighter walks to.</summary>
     public const float WALK_END_X = 3200f;

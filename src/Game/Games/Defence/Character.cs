@@ -4,7 +4,7 @@ using Pellowick.Engine;
 namespace Pellowick.Game;
 
 /// <summary>A battle unit: walks, fights the first opponent it meets, takes hits and dies. Fighters and enemies build on it.</summary>
-public abstract class Character : Component, ITriggerHandler2D
+public abstract class Character : Component
 {
     /// <summary>The unit's default health.</summary>
     public const float DEFAULT_HP = 500f;

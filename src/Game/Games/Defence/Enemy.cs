@@ -5,7 +5,7 @@ using Random = Pellowick.Engine.Random;
 namespace Pellowick.Game;
 
 /// <summary>An enemy: walks left carrying a random picture, fights fighters and the player's castle.</summary>
-public sealed class Enemy : Character
+public sealed class Enemy : Character, ITriggerHandler2D
 {
     /// <summary>How much harder the skill projectile hits.</summary>
     public const float SKILL_FACTOR = 4f;

@@ -1,0 +1,159 @@
+using System.Collections.Concurrent;
+using Pellowick.Engine;
+using static Pellowick.Content.UnitCurves;
+
+namespace Pellowick.Content;
+
+/// <summary>
+/// The six states every unit plays, built once per variant (the weapon's name is in a track path): a bouncy run
+/// with a step at each footfall, a wind-up and strike, a knock back, breathing, a spinning fall and a squash.
+/// </summary>
+internal static class UnitClips
+{
+    private const string RUN = "Run";
+    private const string ATTACK = "Attack";
+    private const string HIT = "Hit";
+    private const string IDLE = "Idle";
+    private const string DIE = "Die";
+    private const string SQUASH_DIE = "Type1_Die";
+
+    private const string STEP_EVENT = "Step";
+    private const string ATTACK_EVENT = "AttackWhip";
+
+    private const float RUN_LENGTH = 0.6f;
+    private const float ATTACK_LENGTH = 0.8f;
+
+    /// <summary>When the blade is furthest forward.</summary>
+    private const float STRIKE_TIME = 0.42f;
+
+    /// <summary>How far in front of the body's centre the tip ends at the strike, before the kind's scale: 60–90 units past the body's front.</summary>
+    private const float STRIKE_REACH = 120f;
+    private const float STRIKE_ARM = -40f;
+    private const float STRIKE_LUNGE = 8f;
+    private const float STRIKE_LEAN = 4f;
+
+    private const float HIT_LENGTH = 0.2f;
+    private const float IDLE_LENGTH = 1.6f;
+    private const float DIE_LENGTH = 0.6f;
+
+    private static readonly ConcurrentDictionary<string, AnimatorController> _controllers = new(StringComparer.Ordinal);
+
+    public static AnimatorController Controller(UnitLook look) => _controllers.GetOrAdd(look.rootName, _ => Build(look));
+
+    private static AnimatorController Build(UnitLook look)
+    {
+        var controller = new AnimatorController();
+        controller.defaultState = controller.AddState(IDLE, UnitClipSampler.Sample(IDLE, IDLE_LENGTH, true, Idle, look));
+        controller.AddState(RUN, UnitClipSampler.Sample(RUN, RUN_LENGTH, true, Run, look)
+            .AddEvent(RUN_LENGTH * 0.25f, STEP_EVENT)
+            .AddEvent(RUN_LENGTH * 0.75f, STEP_EVENT));
+        controller.AddState(ATTACK, UnitClipSampler.Sample(ATTACK, ATTACK_LENGTH, true, Attack(look), look).AddEvent(STRIKE_TIME, ATTACK_EVENT));
+        controller.AddState(HIT, UnitClipSampler.Sample(HIT, HIT_LENGTH, false, Hit, look));
+        controller.AddState(DIE, UnitClipSampler.Sample(DIE, DIE_LENGTH, false, Die, look));
+        controller.AddState(SQUASH_DIE, UnitClipSampler.Sample(SQUASH_DIE, DIE_LENGTH, false, Squash, look));
+        return controller;
+    }
+
+    private static UnitPose Idle(float t)
+    {
+        var breath = MathF.Sin(2f * MathF.PI * t / IDLE_LENGTH);
+        return new UnitPose
+        {
+            breath = 1f + 0.025f * breath,
+            top = new Vector2(0f, 1.4f * breath),
+            weapon = 3f * breath,
+            arm = -3f * breath,
+            aura = 1f + 0.05f * breath,
+        };
+    }
+
+    /// <summary>The legs scissor once per pass; the body is lowest with a leg furthest out, a quarter and three quarters in.</summary>
+    private static UnitPose Run(float t)
+    {
+        var swing = MathF.Sin(2f * MathF.PI * t / RUN_LENGTH);
+        return new UnitPose
+        {
+            lean = 5f,
+            shift = new Vector2(0f, 5f * (1f - MathF.Abs(swing)) - 2f),
+            legFront = 26f * swing,
+            legBack = -26f * swing,
+            weapon = 8f + 10f * swing,
+            arm = -10f * swing,
+            aura = 1f + 0.04f * MathF.Abs(swing),
+        };
+    }
+
+    /// <summary>
+    /// Raise the weapon high in front, chop it down and forward to the strike with the arm out, hold a moment, come
+    /// back. The blade's angle is the arm's turn plus the wrist's; at the strike it points down just enough that any
+    /// weapon's tip ends the same distance in front of the body, so long weapons do not hit from further away.
+    /// </summary>
+    private static Func<float, UnitPose> Attack(UnitLook look)
+    {
+        var strike = StrikeAngle(look);
+        return t =>
+        {
+            var arm = Keyed(t, (0f, 0f), (0.3f, -120f), (STRIKE_TIME, STRIKE_ARM), (0.56f, STRIKE_ARM + 10f), (ATTACK_LENGTH, 0f));
+            var blade = Keyed(t, (0f, UnitLayout.WEAPON_REST_ANGLE), (0.3f, -10f), (STRIKE_TIME, strike), (0.56f, strike + 8f), (ATTACK_LENGTH, UnitLayout.WEAPON_REST_ANGLE));
+            return new UnitPose
+            {
+                weapon = arm,
+                wrist = blade - arm,
+                weaponShift = new Vector2(Keyed(t, (0f, 0f), (0.3f, 4f), (STRIKE_TIME, -STRIKE_LUNGE), (ATTACK_LENGTH, 0f)), 0f),
+                lean = Keyed(t, (0f, 0f), (0.3f, -5f), (STRIKE_TIME, STRIKE_LEAN), (0.56f, STRIKE_LEAN - 1f), (ATTACK_LENGTH, 0f)),
+                legFront = Keyed(t, (0f, 0f), (STRIKE_TIME, 14f), (0.56f, 12f), (ATTACK_LENGTH, 0f)),
+                legBack = Keyed(t, (0f, 0f), (STRIKE_TIME, -8f), (0.56f, -6f), (ATTACK_LENGTH, 0f)),
+                arm = Keyed(t, (0f, 0f), (0.3f, 10f), (STRIKE_TIME, -12f), (ATTACK_LENGTH, 0f)),
+                aura = Keyed(t, (0f, 1f), (STRIKE_TIME, 1.12f), (ATTACK_LENGTH, 1f)),
+            };
+        };
+    }
+
+    /// <summary>The blade's angle from straight up at the strike that puts its tip at the reach.</summary>
+    private static float StrikeAngle(UnitLook look)
+    {
+        var weapon = UnitWeapon.Of(look.weapon);
+        var (sin, cos) = MathF.SinCos(STRIKE_ARM * MathF.PI / 180f);
+        var handX = -UnitLayout.SHOULDER_X - STRIKE_LUNGE + UnitLayout.HAND_X * cos - UnitLayout.HAND_Y * sin;
+        var leanX = (UnitLayout.UPPER_Y + UnitLayout.SHOULDER_Y - UnitLayout.FEET_Y) * MathF.Sin(STRIKE_LEAN * MathF.PI / 180f);
+        var tipLength = (weapon.length - weapon.grip) * UnitWeaponArt.Growth(look);
+        var share = Math.Clamp((STRIKE_REACH + handX - leanX) / tipLength, 0.3f, 1f);
+        return 180f - MathF.Asin(share) * 180f / MathF.PI;
+    }
+
+    private static UnitPose Hit(float t)
+    {
+        var knock = Keyed(t, (0f, 0f), (0.05f, 1f), (HIT_LENGTH, 0f));
+        return new UnitPose
+        {
+            lean = -12f * knock,
+            shift = new Vector2(12f * knock, 0f),
+            weapon = -20f * knock,
+            arm = 15f * knock,
+        };
+    }
+
+    /// <summary>A hop and one and a quarter turns backwards, landing on the back with the head behind.</summary>
+    private static UnitPose Die(float t)
+    {
+        var s = t / DIE_LENGTH;
+        var e = 1f - (1f - s) * (1f - s);
+        return new UnitPose
+        {
+            pivot = new Vector2(0f, -5f),
+            lean = -450f * e,
+            shift = new Vector2(40f * e, -63f * e + 55f * MathF.Sin(MathF.PI * e)),
+            weapon = 40f * e,
+            arm = -40f * e,
+            legFront = 20f * e,
+            legBack = -20f * e,
+        };
+    }
+
+    /// <summary>A little stretch up, then squashed flat onto the ground, fading away.</summary>
+    private static UnitPose Squash(float t) => new()
+    {
+        squash = new Vector2(Keyed(t, (0f, 1f), (0.08f, 0.9f), (0.28f, 1.4f)), Keyed(t, (0f, 1f), (0.08f, 1.12f), (0.28f, 0.12f))),
+        alpha = Keyed(t, (0f, 1f), (0.25f, 1f), (DIE_LENGTH, 0f)),
+    };
+}
