@@ -66,6 +66,9 @@ public class BattleRulesTests
         var atCastle = UnitStage.Unit<Actor>("Hard", isBerserker: false);
         var enemy = UnitStage.Unit<Enemy>("Easy", isBerserker: false);
         var castle = new GameObject("Castle_enemy").AddComponent<BoxCollider2D>();
+        // The castle and its attacker stand apart, so the first pair's fight is theirs alone.
+        castle.transform.position = new Vector3(5000f, 0f, 0f);
+        atCastle.transform.position = castle.transform.position;
         f.Step();
 
         fighter.OnTriggerStay2D(enemy.GetComponent<Collider2D>()!);
