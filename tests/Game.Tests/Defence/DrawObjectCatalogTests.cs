@@ -1,0 +1,118 @@
+using Pellowick.Content;
+using Pellowick.Engine;
+
+namespace Pellowick.Game.Tests.Defence;
+
+public class DrawObjectCatalogTests
+{
+    // A child passes within 25 units of a point to count it; a point this close to its colour is on the line.
+    private const int REACH = 6;
+    private const int CHANNEL_SLACK = 12;
+    private const byte OPAQUE = 200;
+
+    [Fact]
+    public void EveryPictureLoadsWithItsSpriteAndCheckPointsOnLinesOfTheirPen()
+    {
+        using var f = Open();
+        var faults = new List<string>();
+        for (var n = 0; n < DrawObjectCatalog.COUNT; n++)
+        {
+            var root = f.engine.assets.Load<GameObject>(DrawObjectCatalog.TEMPLATE_FOLDER + n);
+            if (root?.GetComponent<DrawObject>() is null || root.transform.childCount < 2)
+            {
+                faults.Add(n + ": no drawing object");
+                continue;
+            }
+            var image = root.transform.GetChild(0).gameObject;
+            var sprite = image.GetComponent<SpriteRenderer>()?.sprite;
+            if (sprite is null || sprite.name != image.name || sprite.pixelsPerUnit != 1f)
+            {
+                faults.Add(n + ": the image child's sprite is missing or named otherwise");
+                continue;
+            }
+            var points = root.transform.GetChild(1);
+            if (points.childCount < 8 || points.localPosition != Vector3.Zero || points.localScale != Vector3.One)
+            {
+                faults.Add(n + ": " + points.childCount + " check points, or their container is moved");
+            }
+            for (var i = 0; i < points.childCount; i++)
+            {
+                var point = points.GetChild(i);
+                if (!Palette.pens.TryGetValue(point.name, out var pen) || !NearPen(sprite.texture, point.localPosition, pen))
+                {
+                    faults.Add(n + " " + image.name + ": point " + i + " (" + point.name + ") at " + point.localPosition + " is off its line");
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(20)));
+    }
+
+    [Fact]
+    public void ThePicturesAreDistinctAndSpreadOverSubjectsAndDifficulties()
+    {
+        using var f = Open();
+        var names = Enumerable.Range(0, DrawObjectCatalog.COUNT).Select(DrawObjectCatalog.ImageName).ToList();
+        var subjects = Enumerable.Range(0, DrawObjectCatalog.COUNT).Select(DrawObjectCatalog.SubjectName).ToList();
+        var objects = Enumerable.Range(0, DrawObjectCatalog.COUNT)
+            .Select(n => f.engine.assets.Load<GameObject>(DrawObjectCatalog.TEMPLATE_FOLDER + n)!.GetComponent<DrawObject>()!).ToList();
+
+        Assert.Equal(names.Count, names.Distinct().Count());
+        Assert.True(subjects.Distinct().Count() >= 80);
+        Assert.All(Enumerable.Range(1, DrawObjectCatalog.COUNT - 1), n => Assert.NotEqual(subjects[n - 1], subjects[n]));
+        Assert.All(objects, o => Assert.InRange(o.penScale, 0.25f, 0.45f));
+        Assert.All(Enum.GetValues<DrawObject.EDifficulty>(), d => Assert.InRange(objects.Count(o => o.difficulty == d), 20, 130));
+        Assert.True(objects.Where(o => o.difficulty == DrawObject.EDifficulty.Easy).Average(o => o.penScale)
+            > objects.Where(o => o.difficulty == DrawObject.EDifficulty.God).Average(o => o.penScale));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(200)]
+    [InlineData(347)]
+    public void TheHitEffectsFindASmallCopyUnderTheImageName(int n)
+    {
+        using var f = Open();
+        var picture = f.engine.assets.Load<GameObject>(DrawObjectCatalog.TEMPLATE_FOLDER + n)!.transform.GetChild(0).gameObject;
+
+        var small = f.engine.assets.Load<Sprite>("Images/Effect/" + picture.name)!;
+
+        Assert.Equal(160, Math.Max(small.texture.width, small.texture.height));
+        Assert.Contains(small.texture.pixels.Where((_, i) => i % 4 == 3), alpha => alpha == 255);
+    }
+
+    private static SceneFixture Open()
+    {
+        var f = new SceneFixture(() => { });
+        DrawObjectCatalog.Register(f.engine);
+        return f;
+    }
+
+    private static bool NearPen(Texture2D texture, Vector3 local, SkiaSharp.SKColor pen)
+    {
+        var cx = (int)MathF.Round(local.X + texture.width / 2f);
+        var cy = (int)MathF.Round(texture.height / 2f - local.Y);
+        for (var y = cy - REACH; y <= cy + REACH; y++)
+        {
+            for (var x = cx - REACH; x <= cx + REACH; x++)
+            {
+                if ((x - cx) * (x - cx) + (y - cy) * (y - cy) <= REACH * REACH && IsPen(texture, x, y, pen))
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
+    }
+
+    private static bool IsPen(Texture2D texture, int x, int y, SkiaSharp.SKColor pen)
+    {
+        if ((uint)x >= (uint)texture.width || (uint)y >= (uint)texture.height)
+        {
+            return false;
+        }
+        var i = (y * texture.width + x) * 4;
+        var p = texture.pixels;
+        return p[i + 3] >= OPAQUE && Math.Abs(p[i] - pen.Red) <= CHANNEL_SLACK
+            && Math.Abs(p[i + 1] - pen.Green) <= CHANNEL_SLACK && Math.Abs(p[i + 2] - pen.Blue) <= CHANNEL_SLACK;
+    }
+}
