@@ -20,6 +20,7 @@ public static class AppServices
         engine.services.device = new DesktopDeviceServices(dataDirectory);
         engine.services.nativeHost = new DesktopNativeHost(deployment, GameScenes());
         engine.services.backend = new EmbeddedBackendClient(dataDirectory);
+        engine.services.photoGallery = new DesktopPhotoGallery();
         AssetCatalog.Register(engine);
         SoundBank.Register(engine, dataDirectory);
         CreateConsole();

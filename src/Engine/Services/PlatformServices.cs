@@ -11,4 +11,7 @@ public sealed class PlatformServices
 
     /// <summary>The game-backend client (accounts, rows, rank boards); null until the host installs one.</summary>
     public IBackendClient? backend { get; set; }
+
+    /// <summary>The photo gallery pictures are picked from; null until the host installs one.</summary>
+    public IPhotoGallery? photoGallery { get; set; }
 }

@@ -1,15 +1,85 @@
+using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Pellowick.Engine;
+using Random = Pellowick.Engine.Random;
 
 namespace Pellowick.Game;
 
-/// <summary>The drawing board of the knight-drawing game: a picture to trace, scored into a fighter.</summary>
-public sealed class DefenceDrawController : Component
+/// <summary>
+/// The drawing board of the knight-drawing game: shows a random picture that fades to a guide, lets the child trace it
+/// with coloured pens, scores the hidden check points reached and summons a fighter carrying the drawing.
+/// </summary>
+public sealed class DefenceDrawController : Component, IDrawingScreen
 {
+    /// <summary>A release within this distance of a tool image's press counts as a tap on it.</summary>
+    public const float SELECT_IMAGE_COLLECT_AREA = DrawingScreenTools.SELECT_IMAGE_COLLECT_AREA;
+
+    /// <summary>Local y of a selected pen toggle.</summary>
+    public const float PEN_SELECTED_HEIGHT = DrawingScreenTools.PEN_SELECTED_HEIGHT;
+
+    /// <summary>Local y of a deselected pen toggle.</summary>
+    public const float PEN_DESELECTED_HEIGHT = DrawingScreenTools.PEN_DESELECTED_HEIGHT;
+
+    /// <summary>How many stamp marks there are.</summary>
+    public const int STAMP_CHILD_CNT = 9;
+
     /// <summary>How many drawing objects there are.</summary>
     public const int DRAW_OBJ_TOTAL_CNT = 348;
 
     /// <summary>Where the drawing objects live: the path is this followed by the number.</summary>
     public const string DRAW_OBJ_PATH = "Prefabs/DrawObj/";
+
+    /// <summary>How near the pen must pass a check point to reach it.</summary>
+    public const double SUCCESS_RANGE = 25.0;
+
+    /// <summary>The most health a fighter can get: score 100 × 5.</summary>
+    public const double MAX_HP_VALUE = 500.0;
+
+    /// <summary>The settings key of the last finished drawing, which each summoned fighter carries.</summary>
+    public const string CHARACTER_TEXTURE_KEY = "CharacterTexture";
+
+    private const string SAVED_STAGE_KEY = "SavedStageNum";
+    private const string FIGHTER_PATH = "Prefabs/Character/";
+    private const string FIGHTER_SUFFIX = "Man_actor";
+    private const string BERSERKER_SUFFIX = "_berserker";
+    private const string SCORE_PREFIX = "Score : ";
+    private const float PEN_SCALE_FACTOR = 0.75f;
+    private const float HP_PER_POINT = 5f;
+    private const float STAMP_SCORE = 70f;
+    private const float CAMERA_FOLLOW_X = 360f;
+    private const int DEFAULT_HAT = 1;
+    private const int HAT_TINT_CHILD = 1;
+
+    private static readonly string[] _levelTexts = ["Level 1", "Level 2", "Level 3", "Level 4", "Level 5"];
+    private static readonly Color[] _levelColors =
+        [new(0f, 1f, 0f, 1f), new(1f, 235f / 255f, 4f / 255f, 1f), new(0f, 0f, 1f, 1f), new(1f, 0f, 1f, 1f), new(1f, 0f, 0f, 1f)];
+    private static readonly Vector3[] _summonPlaces =
+        [new(196.9f, 850.2f, 0f), new(196.2f, 857f, 0f), new(194.8f, 863.9f, 0f), new(199.8f, 870.5f, 0f), new(200.6f, 876.5f, 0f)];
+    private static readonly (float strength, int vibrato)[] _completeShakes = [(0.4f, 9), (0.3f, 6), (0.2f, 3), (0.1f, 0)];
+
+    /// <summary>The game manager; its hat table dresses the fighters.</summary>
+    public DefenceGameManager? defenceGameManager;
+
+    /// <summary>The colour pens: each toggle's name is its colour name, its image's colour the pen colour.</summary>
+    public ToggleGroup? rightBar;
+
+    /// <summary>The eraser switch.</summary>
+    public Toggle? isEarseBar;
+
+    /// <summary>The canvas.</summary>
+    public RenderTexturePainter? painterCanvas;
+
+    /// <summary>Parent of the current drawing object.</summary>
+    public Transform? drawObjTransform;
+
+    /// <summary>The score display, with its text label.</summary>
+    public Transform? scoreTxtTransform;
+
+    /// <summary>The big stamp that flies in for a good score.</summary>
+    public SpriteRenderer? stamp;
+
+    /// <summary>Holds the stamp marks; one is shown per good score.</summary>
+    public Transform? stampParentTransform;
 
     /// <summary>Parent of the summoned fighters, in order of summoning.</summary>
     public Transform? actorFactoryTransform;
@@ -17,6 +87,445 @@ public sealed class DefenceDrawController : Component
     /// <summary>The main camera's home parent.</summary>
     public Transform? cameraParentTransform;
 
+    /// <summary>Shows the level of the current object.</summary>
+    public Text? difficultyTxt;
+
+    /// <summary>The complete button.</summary>
+    public Transform? completeBtnTransform;
+
+    /// <summary>Effects played at each summon.</summary>
+    public Particles[] summonParticles = [];
+
+    /// <summary>Each fighter's reference point for its footstep volume.</summary>
+    public Transform? footDistanceTransform;
+
+    /// <summary>Title, yes and no of the exit popup.</summary>
+    public Text[] exitPopupTxt = [];
+
+    /// <summary>Title, yes and no of the stage-select popup.</summary>
+    public Text[] stageSelectPopupTxt = [];
+
     /// <summary>The camera currently follows a fighter.</summary>
     public bool isCameraParentCharacter;
+
+    /// <summary>The stage is over: input and summons stop.</summary>
+    public bool isEndGame;
+
+    /// <summary>Tracing is allowed.</summary>
+    public bool isDrawStarted;
+
+    /// <summary>Image name of the current object.</summary>
+    public string selectedObjImgName = "";
+
+    private bool _isMouseDown;
+    private GameObject? _pencil;
+    private GameObject? _eraser;
+    private int _selectImageNum = -1;
+    private Vector2 _selectImageTouchedPos;
+    private string _currentPaintColor = "0";
+    private GameObject? _currentDrawObj;
+    private double _drawObjTotalCnt;
+    private double _successCnt;
+    private double _score;
+    private int _stampNum;
+    private readonly Vector2 _scoreTxtFirstPos = new(325f, 885f);
+
+    /// <summary>The pencil cursor; its child 0 takes the pen colour.</summary>
+    public GameObject? pencil
+    {
+        get => _pencil;
+        set => _pencil = value;
+    }
+
+    /// <summary>The eraser cursor.</summary>
+    public GameObject? eraser
+    {
+        get => _eraser;
+        set => _eraser = value;
+    }
+
+    ToggleGroup? IDrawingScreen.rightBar => rightBar;
+
+    Toggle? IDrawingScreen.isEarseBar => isEarseBar;
+
+    RenderTexturePainter? IDrawingScreen.painterCanvas => painterCanvas;
+
+    Transform IDrawingScreen.touchSpace => boardSpace;
+
+    bool IDrawingScreen.isMouseDown { get => _isMouseDown; set => _isMouseDown = value; }
+
+    string IDrawingScreen.currentPaintColor { get => _currentPaintColor; set => _currentPaintColor = value; }
+
+    int IDrawingScreen.selectImageNum { get => _selectImageNum; set => _selectImageNum = value; }
+
+    Vector2 IDrawingScreen.selectImageTouchedPos { get => _selectImageTouchedPos; set => _selectImageTouchedPos = value; }
+
+    private Transform boardSpace => transform.parent ?? transform;
+
+    private DrawObject? currentObject => _currentDrawObj?.GetComponent<DrawObject>();
+
+    private SpriteRenderer? currentPicture =>
+        _currentDrawObj is { transform.childCount: > 0 } obj ? obj.transform.GetChild(0).GetComponent<SpriteRenderer>() : null;
+
+    void IDrawingScreen.ToolTapped() => isChangePenTextureAndButtonUp();
+
+    void IDrawingScreen.Touched(Vector3 p) => CheckToDraw();
+
+    /// <summary>Shows a new random object to trace.</summary>
+    public void NextDraw()
+    {
+        _successCnt = 0;
+        painterCanvas?.EndDraw();
+        if (scoreTxtTransform is not null)
+        {
+            scoreTxtTransform.localScale = Vector3.Zero;
+        }
+        painterCanvas?.ClearCanvas();
+        SetStampMark(false);
+        if (_currentDrawObj is not null)
+        {
+            Destroy(_currentDrawObj);
+            _currentDrawObj = null;
+        }
+        var template = Resources.Load<GameObject>(DRAW_OBJ_PATH + Random.Range(0, DRAW_OBJ_TOTAL_CNT));
+        if (template is null)
+        {
+            return;
+        }
+        var obj = Instantiate(template, drawObjTransform);
+        _currentDrawObj = obj;
+        selectedObjImgName = currentPicture?.sprite?.name ?? "";
+        var difficulty = currentObject?.difficulty ?? DrawObject.EDifficulty.Easy;
+        ShowLevel(difficulty);
+        obj.SetActive(true);
+        DrawingScreenTools.Play("BubbleSnd");
+        _drawObjTotalCnt = obj.transform.childCount > 1 ? obj.transform.GetChild(1).childCount : 0;
+        if (painterCanvas is not null)
+        {
+            painterCanvas.brushScale = (currentObject?.penScale ?? 0f) * PEN_SCALE_FACTOR;
+        }
+        StartCoroutine(CFadeObj());
+    }
+
+    /// <summary>Starts the board: a first object.</summary>
+    public void StartGame() => NextDraw();
+
+    /// <summary>Scores the tracing, then counts the score up, saves the drawing and summons a fighter.</summary>
+    public void CompleteImage()
+    {
+        if (isEndGame || !isDrawStarted)
+        {
+            return;
+        }
+        StartCoroutine(CCompleteBtnAction());
+        isDrawStarted = false;
+        FadePicture(0f, 0.5f);
+        _score = _drawObjTotalCnt > 0 ? Math.Floor(_successCnt / _drawObjTotalCnt * 100.0) : 0;
+        StartCoroutine(CScoreUpdate());
+        StartCoroutine(CSavedImage());
+        _successCnt = 0;
+    }
+
+    /// <summary>Applies the eraser switch.</summary>
+    public void EraseOnOff() => DrawingScreenTools.EraseOnOff(this);
+
+    /// <summary>Raises or lowers a pen toggle.</summary>
+    public void PenSelect(Toggle pen) => DrawingScreenTools.PenSelect(pen);
+
+    /// <summary>Clears the canvas.</summary>
+    public void CleanCanvas() => painterCanvas?.ClearCanvas();
+
+    /// <summary>Picks a gallery picture as the pen stamp.</summary>
+    public void GalleryImageLoad() => DrawingScreenTools.GalleryImageLoad(painterCanvas);
+
+    /// <summary>Remembers the tool image pressed and where.</summary>
+    public void ChangePenTexture(int selectImageNum) => DrawingScreenTools.ChangePenTexture(this, selectImageNum);
+
+    /// <summary>A tool image was tapped: its click.</summary>
+    [SuppressMessage("Style", "IDE1006", Justification = "The name the board's tool images call it by.")]
+    public void isChangePenTextureAndButtonUp() => DrawingScreenTools.Play(DrawingScreenTools.TOOL_SELECT_SND);
+
+    /// <summary>Counts the check points of the pen's colour under the touch, each once.</summary>
+    public void CheckToDraw()
+    {
+        if (_currentDrawObj is not { transform.childCount: > 1 } obj)
+        {
+            return;
+        }
+        var touch = Util.GetInstance.GetTouchLocalPosition(obj.transform);
+        var at = new Vector2(touch.X, touch.Y);
+        foreach (var point in obj.transform.GetChild(1))
+        {
+            var place = new Vector2(point.localPosition.X, point.localPosition.Y);
+            if (point.name == _currentPaintColor && point.gameObject.activeSelf && Vector2.Distance(place, at) < SUCCESS_RANGE)
+            {
+                point.gameObject.SetActive(false);
+                _successCnt++;
+            }
+        }
+    }
+
+    /// <summary>Waits, lets tracing start and fades the picture to a faint guide.</summary>
+    public IEnumerator CFadeObj()
+    {
+        yield return new WaitForSeconds(0.5f);
+        isDrawStarted = true;
+        DrawingScreenTools.Play("FadeDownSnd");
+        FadePicture(0.2f, 1.5f);
+        yield return new WaitForSeconds(1.5f);
+        AnimateLevelText("", 0.5f);
+    }
+
+    /// <summary>Four ever smaller wobbles of the complete button.</summary>
+    public IEnumerator CCompleteBtnAction()
+    {
+        foreach (var (strength, vibrato) in _completeShakes)
+        {
+            completeBtnTransform?.ShakeScale(0.15f, new Vector3(-strength, strength, 0f), vibrato, 20f);
+            yield return new WaitForSeconds(0.15f);
+            yield return new WaitForSeconds(0.15f);
+        }
+    }
+
+    /// <summary>Counts the score up, stamps a good one, then summons the fighter and shows the next object.</summary>
+    public IEnumerator CScoreUpdate()
+    {
+        DrawingScreenTools.Play("ScoreSnd");
+        var label = scoreTxtTransform?.GetComponent<Text>();
+        if (scoreTxtTransform is { } score)
+        {
+            score.localPosition = new Vector3(_scoreTxtFirstPos.X, _scoreTxtFirstPos.Y, score.localPosition.Z);
+            score.TweenScale(1.35f, 0.45f).SetEase(Ease.OutBack);
+            score.TweenLocalMove(new Vector3(400f, 800f, score.localPosition.Z), 0.45f);
+        }
+        SetScoreText(label, 0);
+        yield return new WaitForSeconds(0.45f);
+        scoreTxtTransform?.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
+        for (var i = 0; _score > i; i++)
+        {
+            DrawingScreenTools.Play("ScoreUpSnd");
+            SetScoreText(label, i + 1);
+            yield return new WaitForSeconds(0.01f);
+        }
+        if (_score == 0)
+        {
+            yield return new WaitForSeconds(1.5f);
+            NextDraw();
+            yield break;
+        }
+        _stampNum = Random.Range(0, STAMP_CHILD_CNT);
+        if (_score > STAMP_SCORE)
+        {
+            yield return CStamp();
+        }
+        foreach (var effect in summonParticles)
+        {
+            effect.StartAction(Vector2.Zero);
+        }
+        DrawingScreenTools.Play("DrawSuccessSnd" + Random.Range(0, 2));
+        yield return new WaitForSeconds(0.75f);
+        StartCoroutine(SummonActor());
+        yield return new WaitForSeconds(0.25f);
+        NextDraw();
+    }
+
+    /// <summary>Stores the child's drawing for the fighter to carry.</summary>
+    public IEnumerator CSavedImage()
+    {
+        if (painterCanvas?.renderTexture is { } painting)
+        {
+            SavedPicture.Save(painting, CHARACTER_TEXTURE_KEY);
+        }
+        yield return new WaitForEndOfFrame();
+    }
+
+    /// <summary>Sends a fighter of the object's difficulty onto the battlefield, wearing a hat and carrying the drawing.</summary>
+    public IEnumerator SummonActor()
+    {
+        if (isEndGame)
+        {
+            yield break;
+        }
+        var difficulty = currentObject?.difficulty ?? DrawObject.EDifficulty.Easy;
+        var path = FIGHTER_PATH + difficulty + FIGHTER_SUFFIX + (IsBerserker(difficulty) ? BERSERKER_SUFFIX : "");
+        if (Resources.Load<GameObject>(path) is not { } template)
+        {
+            yield break;
+        }
+        var fighter = Instantiate(template, actorFactoryTransform);
+        fighter.transform.localPosition = _summonPlaces[(int)difficulty];
+        var actor = fighter.GetComponent<Actor>();
+        if (actor is not null)
+        {
+            actor.defenceDrawController = this;
+            actor.footDistancetransform = footDistanceTransform;
+            actor.isSkill = _score > STAMP_SCORE;
+            actor.selectedObjImgName = selectedObjImgName;
+        }
+        fighter.SetActive(true);
+        yield return new WaitForEndOfFrame();
+        if (actor.IsAlive())
+        {
+            Dress(actor);
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void Start()
+    {
+        var language = Util.GetInstance.language;
+        SetLabels(exitPopupTxt, Strings.Popup.ExitTitle[language], Strings.Popup.Yes[language], Strings.Popup.No[language]);
+        SetLabels(stageSelectPopupTxt, Strings.Popup.StageSelectTitle[language], Strings.Popup.Yes[language], Strings.Popup.No[language]);
+    }
+
+    /// <inheritdoc />
+    protected override void OnEnable()
+    {
+        Input.multiTouchEnabled = false;
+        DrawingScreenTools.Play(DrawingScreenTools.DRAW_BACKGROUND_SND);
+    }
+
+    /// <inheritdoc />
+    protected override void OnDisable() => DrawingScreenTools.Stop(DrawingScreenTools.DRAW_BACKGROUND_SND);
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (!isDrawStarted || isEndGame || Util.GetInstance.IsPopup)
+        {
+            DrawingScreenTools.Hide(_pencil);
+            return;
+        }
+        DrawingScreenTools.HandlePointer(this);
+    }
+
+    /// <inheritdoc />
+    protected override void FixedUpdate()
+    {
+        DrawingScreenTools.ChooseColour(this);
+        FollowFirstFighter();
+    }
+
+    private static bool IsBerserker(DrawObject.EDifficulty difficulty) => difficulty switch
+    {
+        DrawObject.EDifficulty.God => true,
+        DrawObject.EDifficulty.Hard or DrawObject.EDifficulty.VeryHard => Random.Range(0, 2) == 0,
+        _ => false,
+    };
+
+    private static void SetLabels(Text[] labels, params string[] texts)
+    {
+        for (var i = 0; i < Math.Min(labels.Length, texts.Length); i++)
+        {
+            labels[i].text = texts[i];
+        }
+    }
+
+    private static void SetScoreText(Text? label, int score)
+    {
+        if (label is not null)
+        {
+            label.text = SCORE_PREFIX + score;
+        }
+    }
+
+    private static Tween FadeSprite(SpriteRenderer sprite, float alpha, float seconds) =>
+        Tweens.To(() => sprite.color.a, a => sprite.color = sprite.color.WithAlpha(a), alpha, seconds).SetTarget(sprite);
+
+    /// <summary>The big stamp flies in, lands with its sound and leaves a mark, then flashes away.</summary>
+    private IEnumerator CStamp()
+    {
+        if (stamp is not null)
+        {
+            FadeSprite(stamp, 1f, 0.5f);
+            stamp.transform.TweenScale(37f, 0.5f).SetEase(Ease.InBack);
+        }
+        yield return new WaitForSeconds(0.4f);
+        DrawingScreenTools.Play("StampSnd");
+        yield return new WaitForSeconds(0.45f);
+        SetStampMark(true);
+        if (stamp is not null)
+        {
+            stamp.transform.TweenScale(50f, 0.5f).SetEase(Ease.Flash);
+            FadeSprite(stamp, 0f, 0.5f);
+        }
+    }
+
+    private void SetStampMark(bool shown)
+    {
+        if (stampParentTransform is { } marks && _stampNum < marks.childCount)
+        {
+            marks.GetChild(_stampNum).gameObject.SetActive(shown);
+        }
+    }
+
+    private void ShowLevel(DrawObject.EDifficulty difficulty)
+    {
+        AnimateLevelText(_levelTexts[(int)difficulty], 1f);
+        if (difficultyTxt is not null)
+        {
+            difficultyTxt.color = _levelColors[(int)difficulty];
+        }
+    }
+
+    private void AnimateLevelText(string text, float seconds)
+    {
+        if (difficultyTxt is { } label)
+        {
+            Tweens.ToText(t => label.text = t, text, seconds).SetTarget(label);
+        }
+    }
+
+    private void FadePicture(float alpha, float seconds)
+    {
+        if (currentPicture is { } picture)
+        {
+            FadeSprite(picture, alpha, seconds);
+        }
+    }
+
+    /// <summary>The hat of a stage won so far (or the default hat), tinted rosy, the child's drawing on the sketch book, and health by the score.</summary>
+    private void Dress(Actor actor)
+    {
+        var model = actor.transform.GetChild(0);
+        var hats = actor.hatParentTransform ?? model.GetChild(3).GetChild(0);
+        var stage = Settings.GetInt(SAVED_STAGE_KEY, -1);
+        var hat = hats.GetChild(DEFAULT_HAT);
+        if (stage != -1)
+        {
+            hat.gameObject.SetActive(false);
+            var h = stage == 0 ? 0 : Random.Range(0, stage);
+            hat = hats.GetChild(HatChild(h));
+            hat.gameObject.SetActive(true);
+        }
+        if (hat.childCount > HAT_TINT_CHILD && hat.GetChild(HAT_TINT_CHILD).GetComponent<SpriteRenderer>() is { } tinted)
+        {
+            var c = (byte)Random.Range(160, 255);
+            tinted.color = Color.FromBytes(255, c, c, 255);
+        }
+        var sketchBook = actor.sketchBookTransform ?? model.GetChild(3).GetChild(3);
+        sketchBook.GetChild(0).GetComponent<RenderTexturePainter>()?.LoadImage(CHARACTER_TEXTURE_KEY);
+        var health = (float)(_score * HP_PER_POINT);
+        var bar = actor.hpBarTransform ?? model.GetChild(6).GetChild(0);
+        bar.localPosition += new Vector3(health, 0f, 0f);
+        actor.hp = health;
+    }
+
+    /// <summary>The hat child of the table entry; stages past the table wear its last hat.</summary>
+    private int HatChild(int h) => defenceGameManager is { hatItems: { Length: > 0 } table } ? table[Math.Min(h, table.Length - 1)] : DEFAULT_HAT;
+
+    /// <summary>The camera follows the first fighter once it walks past the middle of the field.</summary>
+    private void FollowFirstFighter()
+    {
+        if (isCameraParentCharacter || actorFactoryTransform is not { childCount: > 0 } fighters || Camera.main is not { } camera)
+        {
+            return;
+        }
+        var first = fighters.GetChild(0);
+        if (first.localPosition.X > CAMERA_FOLLOW_X && first.GetComponent<Character>()?.state != Character.EState.Die)
+        {
+            camera.transform.SetParent(first);
+            isCameraParentCharacter = true;
+        }
+    }
 }
