@@ -10,6 +10,8 @@ public static class AssetCatalog
     {
         AppTemplates.Register(engine);
         EffectArt.Register(engine);
+        DrawObjectCatalog.Register(engine);
         IcecreamShopTemplates.Register(engine);
+        DefenceTemplates.Register(engine);
     }
 }
