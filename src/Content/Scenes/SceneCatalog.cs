@@ -9,5 +9,5 @@ public static class SceneCatalog
     public const string START_SCENE = LogoScene.NAME;
 
     /// <summary>All scene definitions of this build.</summary>
-    public static IReadOnlyList<SceneDefinition> all { get; } = [LogoScene.definition, IcecreamShopScene.definition, DesktopTestScene.definition, PaintingTestScene.definition, EffectsTestScene.definition];
+    public static IReadOnlyList<SceneDefinition> all { get; } = [LogoScene.definition, IcecreamShopScene.definition, DefenceDrawScene.definition, DesktopTestScene.definition, PaintingTestScene.definition, EffectsTestScene.definition];
 }

@@ -17,6 +17,12 @@ internal static class UnitClips
     private const string DIE = "Die";
     private const string SQUASH_DIE = "Type1_Die";
 
+    // The rank character's dance moves.
+    private const string JUMP = "Jump";
+    private const string SIT = "Sit";
+    private const string GUARD = "Guard";
+    private const float DANCE_LENGTH = 1f;
+
     private const string STEP_EVENT = "Step";
     private const string ATTACK_EVENT = "AttackWhip";
 
@@ -51,6 +57,9 @@ internal static class UnitClips
         controller.AddState(HIT, UnitClipSampler.Sample(HIT, HIT_LENGTH, false, Hit, look));
         controller.AddState(DIE, UnitClipSampler.Sample(DIE, DIE_LENGTH, false, Die, look));
         controller.AddState(SQUASH_DIE, UnitClipSampler.Sample(SQUASH_DIE, DIE_LENGTH, false, Squash, look));
+        controller.AddState(JUMP, UnitClipSampler.Sample(JUMP, DANCE_LENGTH, false, Jump, look));
+        controller.AddState(SIT, UnitClipSampler.Sample(SIT, DANCE_LENGTH, false, Sit, look));
+        controller.AddState(GUARD, UnitClipSampler.Sample(GUARD, DANCE_LENGTH, false, Guard, look));
         return controller;
     }
 
@@ -156,4 +165,35 @@ internal static class UnitClips
         squash = new Vector2(Keyed(t, (0f, 1f), (0.08f, 0.9f), (0.28f, 1.4f)), Keyed(t, (0f, 1f), (0.08f, 1.12f), (0.28f, 0.12f))),
         alpha = Keyed(t, (0f, 1f), (0.25f, 1f), (DIE_LENGTH, 0f)),
     };
+
+    /// <summary>Knees bend, then the legs tuck up and the arms fly out.</summary>
+    private static UnitPose Jump(float t) => new()
+    {
+        squash = new Vector2(Keyed(t, (0f, 1f), (0.15f, 1.12f), (0.35f, 0.92f), (DANCE_LENGTH, 1f)), Keyed(t, (0f, 1f), (0.15f, 0.85f), (0.35f, 1.1f), (DANCE_LENGTH, 1f))),
+        legFront = Keyed(t, (0f, 0f), (0.35f, 30f), (0.8f, 30f), (DANCE_LENGTH, 0f)),
+        legBack = Keyed(t, (0f, 0f), (0.35f, -30f), (0.8f, -30f), (DANCE_LENGTH, 0f)),
+        weapon = Keyed(t, (0f, 0f), (0.35f, -70f), (0.8f, -70f), (DANCE_LENGTH, 0f)),
+        arm = Keyed(t, (0f, 0f), (0.35f, 40f), (0.8f, 40f), (DANCE_LENGTH, 0f)),
+    };
+
+    /// <summary>Down onto the ground in a squat, a little bounce, and up.</summary>
+    private static UnitPose Sit(float t) => new()
+    {
+        squash = new Vector2(Keyed(t, (0f, 1f), (0.25f, 1.15f), (0.75f, 1.15f), (DANCE_LENGTH, 1f)), Keyed(t, (0f, 1f), (0.25f, 0.72f), (0.5f, 0.78f), (0.75f, 0.72f), (DANCE_LENGTH, 1f))),
+        legFront = Keyed(t, (0f, 0f), (0.25f, 40f), (0.75f, 40f), (DANCE_LENGTH, 0f)),
+        legBack = Keyed(t, (0f, 0f), (0.25f, -40f), (0.75f, -40f), (DANCE_LENGTH, 0f)),
+    };
+
+    /// <summary>The weapon held up across the body, leaning back behind it.</summary>
+    private static UnitPose Guard(float t)
+    {
+        var hold = Keyed(t, (0f, 0f), (0.2f, 1f), (0.8f, 1f), (DANCE_LENGTH, 0f));
+        return new UnitPose
+        {
+            lean = -8f * hold,
+            weapon = -90f * hold,
+            wrist = UnitLayout.WEAPON_REST_ANGLE - 60f * hold,
+            arm = -30f * hold,
+        };
+    }
 }

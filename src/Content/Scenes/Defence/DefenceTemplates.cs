@@ -22,6 +22,8 @@ public static class DefenceTemplates
     public static readonly (int width, int height) pageCanvas = (200, 160);
 
     private const float PAGE_SCALE = 50f;
+    private const int UNIT_ORDER_SHIFT = -20;
+    private const int PAGE_ORDER = 1;
     private const float ENEMY_BOOK_SCALE = 0.42f;
     private const float HIT_EFFECT_SCALE = 0.3f;
     private const float HIT_EFFECT_DISTANCE = 40f;
@@ -63,6 +65,7 @@ public static class DefenceTemplates
         {
             FitBookForPictures(upper.GetChild(3));
         }
+        LowerOrders(root);
         HitEffect(root.transform.GetChild(1).gameObject.AddComponent<Particles>(), Particles.EType.Spread);
         HitEffect(root.AddComponent<Particles>(), Particles.EType.SlowlyDown);
         Character unit = isActor ? root.AddComponent<Actor>() : root.AddComponent<Enemy>();
@@ -108,6 +111,7 @@ public static class DefenceTemplates
     private static void AddPage(Transform page)
     {
         page.localScale = new Vector3(-PAGE_SCALE, PAGE_SCALE, 1f);
+        page.gameObject.AddComponent<MeshRenderer>().sortingOrder = PAGE_ORDER - UNIT_ORDER_SHIFT;
         var painter = page.gameObject.AddComponent<RenderTexturePainter>();
         painter.m_canvasWidth = pageCanvas.width;
         painter.m_canvasHeight = pageCanvas.height;
@@ -115,7 +119,10 @@ public static class DefenceTemplates
         painter.m_canvasColor = Color.white.WithAlpha(0f);
     }
 
-    /// <summary>The enemies' pictures come at a fixed scale: the book is made small enough to hold them, its own picture kept at size.</summary>
+    /// <summary>
+    /// The enemies' pictures come at a fixed scale: the book is made small enough to hold them, its own picture and
+    /// children grown back to their size.
+    /// </summary>
     private static void FitBookForPictures(Transform book)
     {
         book.localScale *= ENEMY_BOOK_SCALE;
@@ -124,16 +131,18 @@ public static class DefenceTemplates
             book.GetChild(i).localScale /= ENEMY_BOOK_SCALE;
             book.GetChild(i).localPosition /= ENEMY_BOOK_SCALE;
         }
-        if (book.GetComponent<SpriteRenderer>() is { } cover)
+        if (book.GetComponent<SpriteRenderer>() is { sprite: { } cover } renderer)
         {
-            var copy = new GameObject("Cover");
-            copy.transform.SetParent(book, worldPositionStays: false);
-            copy.transform.localScale = Vector3.One / ENEMY_BOOK_SCALE;
-            var renderer = copy.AddComponent<SpriteRenderer>();
-            renderer.sprite = cover.sprite;
-            renderer.sortingOrder = cover.sortingOrder;
-            renderer.color = cover.color;
-            EngineObject.Destroy(cover);
+            renderer.sprite = ArtCache.Resized(cover, cover.pixelsPerUnit * ENEMY_BOOK_SCALE);
+        }
+    }
+
+    /// <summary>Moves every picture of a unit down the drawing order, so the pictures its enemies carry (order 1) lie on its book.</summary>
+    private static void LowerOrders(GameObject unit)
+    {
+        foreach (var renderer in unit.GetComponentsInChildren<Renderer>(includeInactive: true))
+        {
+            renderer.sortingOrder += UNIT_ORDER_SHIFT;
         }
     }
 

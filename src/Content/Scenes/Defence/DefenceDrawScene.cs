@@ -1,0 +1,83 @@
+using Pellowick.Engine;
+using Pellowick.Game;
+
+namespace Pellowick.Content;
+
+/// <summary>The knight-drawing defence game: trace pictures into fighters who defend the castle, stage after stage.</summary>
+public static class DefenceDrawScene
+{
+    /// <summary>The scene's name.</summary>
+    public const string NAME = "DefenceDrawScene";
+
+    /// <summary>The scene definition.</summary>
+    public static SceneDefinition definition { get; } = new(NAME, DefenceLayout.designSize, Build);
+
+    /// <summary>Every sound the scene plays.</summary>
+    public static IReadOnlyList<string> sounds { get; } =
+    [
+        "HomeBackground", "DrawBackground", "DrawSnd", "EraseSnd", "PenDownBtnSnd", "SelectBtnSnd", "ToolSelectSnd", "BubbleSnd", "FadeDownSnd",
+        "ScoreSnd", "ScoreUpSnd", "StampSnd", "DrawSuccessSnd0", "DrawSuccessSnd1", "FootSnd", "JumpSnd0", "JumpSnd1", "AttackSnd_0", "AttackSnd_1",
+        "AttackSnd_2", "AttackSnd_3", "SkillSnd", "PunchSnd", "BombSnd", "SwordSnd", "EarthquakeSnd", "StartParticleSnd", "StageTxtSnd",
+        "ClosetOpenSnd", "StageSuccessSnd", "WinSnd", "DownJumpSnd", "ItemJumpSnd", "FailSnd", "FailSndTxt",
+    ];
+
+    private const string GAME_OVER = "Game Over";
+    private static readonly Vector3 _cameraHome = new(360f, 640f, 0f);
+
+    private static void Build()
+    {
+        var util = new GameObject("Util").AddComponent<Util>();
+        SoundBank.CreateManager([.. sounds]);
+        var account = new GameObject("AccountRoutines").AddComponent<AccountRoutines>();
+        var managerObject = new GameObject("DefenceGameManager");
+        managerObject.SetActive(false);
+        var manager = managerObject.AddComponent<DefenceGameManager>();
+        manager.gameKind = DefenceGameManager.EGameKind.KnightDrawing;
+        manager.account = account;
+
+        var cameraParent = new GameObject("CameraParent");
+        cameraParent.transform.position = _cameraHome;
+        var camera = new GameObject("Main Camera") { tag = Camera.MAIN_CAMERA_TAG }.AddComponent<Camera>();
+        camera.orthographicSize = DefenceLayout.designSize.Y / 2f;
+        camera.transform.SetParent(cameraParent.transform, worldPositionStays: false);
+        camera.transform.localPosition = new Vector3(0f, 0f, -10f);
+        camera.backgroundColor = Color.FromBytes(198, 255, 255);
+
+        DefenceStageBackgrounds.Build(camera.transform, manager);
+        var board = DefenceBoardBuilder.NewBoard();
+        var boardRoot = DefenceBoardBuilder.BuildWorld(camera.transform, board, manager);
+        DefenceBattlefield.Build(manager, board);
+        DefenceStageRewards.Build(boardRoot.transform, camera.transform, manager);
+        DefenceHomeBuilder.BuildWorld(manager);
+
+        var root = UiBuild.CanvasRoot();
+        var home = UiBuild.Panel(root, "Home", DefenceLayout.designSize);
+        var banner = UiBuild.Panel(home, "BannerLift", DefenceLayout.designSize);
+        DefenceHomeBuilder.BuildUi(home, manager, banner);
+        manager.homeObj = home.gameObject;
+        var gameUi = UiBuild.Panel(root, "GameUi", DefenceLayout.designSize);
+        DefenceBoardBuilder.BuildUi(gameUi, board, manager);
+        manager.stageText = BigLabel(gameUi, "StageText", new Vector2(360f, 1160f), Color.FromBytes(255, 150, 40));
+        manager.gameoverText = BigLabel(gameUi, "GameOverText", new Vector2(360f, 960f), Color.FromBytes(232, 60, 60));
+        manager.gameoverText.text = GAME_OVER;
+        boardRoot.AddComponent<ScreenLink>().linked = gameUi.gameObject;
+        gameUi.gameObject.SetActive(false);
+        manager.drawObj = boardRoot;
+        DefenceProfileScreenBuilder.Build(camera.transform, root, manager);
+        DefencePopupsBuilder.Build(root, camera.transform, manager, board, account);
+        manager.clickParticles = [DefenceBattlefield.Effect(managerObject.transform, "TouchStars", Vector3.Zero, Particles.EType.Twinkle, EffectArt.STAR, 0.25f)];
+        var fade = UiBuild.Rect(root, "FadeParent", Vector2.Zero, Vector2.Zero);
+
+        util.uiTransformPanel = root.gameObject;
+        util.GameTransformPanel = cameraParent;
+        util.fadeObjParent = fade.gameObject;
+        managerObject.SetActive(true);
+    }
+
+    private static Text BigLabel(RectTransform parent, string name, Vector2 at, Color color)
+    {
+        var label = UiBuild.Label(parent, name, at, new Vector2(680f, 130f), 84f, color);
+        label.gameObject.SetActive(false);
+        return label;
+    }
+}

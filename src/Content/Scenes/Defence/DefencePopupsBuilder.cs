@@ -1,0 +1,137 @@
+using Pellowick.Engine;
+using Pellowick.Game;
+
+namespace Pellowick.Content;
+
+/// <summary>The defence popups: the rank board with its dancing character, continue-or-start-over, leave the game, more apps.</summary>
+public static class DefencePopupsBuilder
+{
+    /// <summary>How many board rows the rank popup shows.</summary>
+    public const int RANK_ROWS = 6;
+
+    private const float ROW_HEIGHT = 60f;
+    private static readonly Vector2 _rankSize = new(680f, 660f);
+    private static readonly Vector2 _questionSize = new(620f, 380f);
+    private static readonly Vector2 _pillSize = new(200f, 90f);
+    private static readonly Vector3 _rankCharacterOnCamera = new(0f, 450f, 0f);
+    private static readonly Vector3 _rankPagePivotScale = new(250f, 120f, 1f);
+
+    /// <summary>Builds the popups under the root and hands them to the manager, the board and the account routines.</summary>
+    public static void Build(RectTransform root, Transform camera, DefenceGameManager manager, DefenceDrawController board, AccountRoutines account)
+    {
+        RankPopup(root, camera, manager, account);
+        var stage = Question(root, "StageSelectPopup", root, new Vector2(360f, 640f), () => manager.SelectStageCallBack(true), () => manager.SelectStageCallBack(false));
+        manager.stageSelectPopup = stage.popup;
+        board.stageSelectPopupTxt = stage.labels;
+        // The exit popup is placed at the centre of its parent.
+        var centre = UiBuild.Rect(root, "PopupCentre", new Vector2(360f, 640f), Vector2.Zero);
+        var exit = Question(root, "ExitPopup", centre, Vector2.Zero, () => manager.HomeComeback(true), manager.ExitBtnClosed);
+        manager.homePopupTransform = exit.popup.gameObject;
+        board.exitPopupTxt = exit.labels;
+    }
+
+    private static void RankPopup(RectTransform root, Transform camera, DefenceGameManager manager, AccountRoutines account)
+    {
+        var card = Card(root, "RankPopup", root, new Vector2(360f, 640f), _rankSize, out var popup);
+        // The dimming covers the screen below the card's top only, so the rank character above stays bright.
+        popup.isBlackLayerPositionChanged = true;
+        popup.popupBlackLayerPosition = new Vector2(360f, -400f);
+        popup.isTimeScalePause = false;
+        manager.rankPopup = card.gameObject;
+        var title = Label(card, "Title", _rankSize.Y - 60f, 42f);
+        var header = Label(card, "Header", _rankSize.Y - 110f, 26f);
+        var rows = UiBuild.Rect(card, "Rows", _rankSize / 2f, _rankSize);
+        var group = rows.gameObject.AddComponent<ToggleGroup>();
+        for (var i = 0; i < RANK_ROWS; i++)
+        {
+            account.rankListRows.Add(Row(rows, "Row" + i, _rankSize.Y - 160f - i * ROW_HEIGHT, "SkyBlue", group, i));
+        }
+        manager.rankParentTransform = rows;
+        manager.toggleRankGroup = group;
+        var myHeader = Label(card, "MyHeader", 130f, 26f);
+        var mine = Row(card, "MyRow", 72f, "Yellow", null, -1);
+        account.myRankRow = mine;
+        manager.myRankParentTransform = mine.transform;
+        manager.rankTxtList = [title, header, myHeader];
+        UiBuild.PictureButton(card, "CloseButton", new Vector2(_rankSize.X - 30f, _rankSize.Y - 30f), IcecreamHomeArt.RoundButton("Close"), manager.RankPopupClosed);
+        manager.speechBalloon = UiBuild.Label(root, "RankBalloon", new Vector2(535f, 1150f), new Vector2(360f, 60f), 30f, UiBuild.ink);
+        manager.iconRankTxt = UiBuild.Label(root, "RankNumber", new Vector2(150f, 1150f), new Vector2(160f, 80f), 64f, Color.FromBytes(232, 150, 20));
+        var labels = UiBuild.Rect(root, "RankLabels", Vector2.Zero, Vector2.Zero);
+        manager.speechBalloon.transform.SetParent(labels, worldPositionStays: true);
+        manager.iconRankTxt.transform.SetParent(labels, worldPositionStays: true);
+        var character = RankCharacter(camera, manager);
+        var link = card.gameObject.AddComponent<ScreenLink>();
+        link.linked = character;
+        card.gameObject.AddComponent<ScreenLink>().linked = labels.gameObject;
+        labels.gameObject.SetActive(false);
+        character.SetActive(false);
+    }
+
+    /// <summary>The dancing knight over the rank board, carrying the picked player's drawing and hat.</summary>
+    private static GameObject RankCharacter(Transform camera, DefenceGameManager manager)
+    {
+        var knight = UnitRig.Build("God", true, false);
+        knight.name = "RankCharacter";
+        knight.transform.SetParent(camera, worldPositionStays: false);
+        knight.transform.localPosition = _rankCharacterOnCamera;
+        var upper = knight.transform.GetChild(0).GetChild(3);
+        DefenceTemplates.FillHats(upper.GetChild(0));
+        manager.rankCharacterHatTransform = upper.GetChild(0);
+        var pivot = new GameObject("RankPagePivot");
+        pivot.transform.SetParent(upper.GetChild(3).GetChild(0), worldPositionStays: false);
+        pivot.transform.localScale = _rankPagePivotScale;
+        var page = new GameObject("RankPage");
+        page.transform.SetParent(pivot.transform, worldPositionStays: false);
+        var painter = page.AddComponent<RenderTexturePainter>();
+        painter.m_canvasWidth = DefenceTemplates.pageCanvas.width;
+        painter.m_canvasHeight = DefenceTemplates.pageCanvas.height;
+        painter.m_canvasColor = Color.white.WithAlpha(0f);
+        painter.isAutoInit = true;
+        manager.partRankTexture = painter;
+        knight.AddComponent<MainRankCharacter>().anim = knight.transform.GetChild(0).GetComponent<Animator>();
+        return knight;
+    }
+
+    private static (Popup popup, Text[] labels) Question(RectTransform root, string name, Transform parent, Vector2 at, Action yes, Action no)
+    {
+        var card = Card(root, name, parent, at, _questionSize, out var popup);
+        var title = Label(card, "Title", 250f, 36f);
+        var yesLabel = Pill(card, "YesButton", new Vector2(_questionSize.X / 2f - 130f, 80f), "LightGreen", yes);
+        var noLabel = Pill(card, "NoButton", new Vector2(_questionSize.X / 2f + 130f, 80f), "Pink", no);
+        return (popup, [title, yesLabel, noLabel]);
+    }
+
+    private static RectTransform Card(RectTransform root, string name, Transform parent, Vector2 at, Vector2 size, out Popup popup)
+    {
+        var card = UiBuild.Picture(parent, name, at, IcecreamHomeArt.Card((int)size.X, (int)size.Y), isTouchable: true).rectTransform;
+        popup = card.gameObject.AddComponent<Popup>();
+        popup.isTimeScalePause = true;
+        card.localScale = Vector3.Zero;
+        card.gameObject.SetActive(false);
+        return card;
+    }
+
+    private static Text Label(RectTransform card, string name, float y, float size) =>
+        UiBuild.Label(card, name, new Vector2(card.sizeDelta.X / 2f, y), new Vector2(card.sizeDelta.X - 80f, 90f), size, UiBuild.ink);
+
+    /// <summary>A board row: children rank, stage, name and the pick toggle (named by the row index).</summary>
+    private static GameObject Row(RectTransform parent, string name, float y, string pen, ToggleGroup? group, int index)
+    {
+        var row = UiBuild.Picture(parent, name, new Vector2(parent.sizeDelta.X / 2f, y), IcecreamHomeArt.RankRow(pen)).rectTransform;
+        UiBuild.Label(row, "Rank", new Vector2(50f, 28f), new Vector2(90f, 50f), 30f, UiBuild.ink);
+        UiBuild.Label(row, "Stage", new Vector2(160f, 28f), new Vector2(120f, 50f), 30f, UiBuild.ink);
+        UiBuild.Label(row, "NickName", new Vector2(360f, 28f), new Vector2(260f, 50f), 28f, UiBuild.ink);
+        if (group is not null)
+        {
+            var pick = UiBuild.Picture(row, index.ToString(), new Vector2(520f, 28f), DefenceUiArt.RowPick(), isTouchable: true).gameObject.AddComponent<Toggle>();
+            pick.group = group;
+        }
+        return row.gameObject;
+    }
+
+    private static Text Pill(RectTransform card, string name, Vector2 centre, string pen, Action onClick)
+    {
+        var button = UiBuild.PictureButton(card, name, centre, IcecreamHomeArt.Pill((int)_pillSize.X, (int)_pillSize.Y, pen), onClick);
+        return UiBuild.Label(button.transform, "Label", _pillSize / 2f, _pillSize, 34f, UiBuild.ink);
+    }
+}

@@ -1,0 +1,44 @@
+using Pellowick.Engine;
+using Pellowick.Game;
+
+namespace Pellowick.Content;
+
+/// <summary>The avatar drawing screen: a page to draw the player's own picture on, with the same crayons and tools as the board.</summary>
+public static class DefenceProfileScreenBuilder
+{
+    /// <summary>The painting's pixels.</summary>
+    public static readonly (int width, int height) canvasPixels = (360, 480);
+
+    private const float CANVAS_SCALE = 200f;
+    private const int PAPER_ORDER = -20;
+    private const int CANVAS_ORDER = 5;
+    private const int CURSOR_ORDER = 30;
+    private static readonly Vector2 _centre = new(360f, 639f);
+
+    /// <summary>Builds the screen (world part on the camera, tools on the screen), hidden; returns its world object.</summary>
+    public static GameObject Build(Transform camera, RectTransform root, DefenceGameManager manager)
+    {
+        var screen = new GameObject("ProfileDrawScreen");
+        screen.transform.SetParent(camera, worldPositionStays: false);
+        screen.transform.localPosition = DefenceLayout.boardOnCamera;
+        var panel = new GameObject("DrawPanel");
+        panel.transform.SetParent(screen.transform, worldPositionStays: false);
+        var paper = DrawingToolsUi.Sprite(panel.transform, "Paper", _centre, DefenceUiArt.SketchPaper(), PAPER_ORDER);
+        paper.transform.localScale = new Vector3(0.62f, 1f, 1f);
+        var controllerObject = new GameObject("ProfileDrawController");
+        controllerObject.transform.SetParent(panel.transform, worldPositionStays: false);
+        var controller = controllerObject.AddComponent<ProfileDrawController>();
+        controller.painterCanvas = DrawingToolsUi.Canvas(panel.transform, "ProfileCanvas", _centre, canvasPixels, CANVAS_SCALE, CANVAS_ORDER);
+        (controller.pencil, controller.eraser) = DrawingToolsUi.Cursors(panel.transform, CURSOR_ORDER, 1f);
+        controller.defenceGameManager = manager;
+        var ui = UiBuild.Panel(root, "ProfileDrawUi", DefenceLayout.designSize);
+        controller.rightBar = DrawingToolsUi.PenRow(ui, controller.PenSelect);
+        var (eraser, _) = DrawingToolsUi.ToolRow(ui, 1210f, controller.EraseOnOff, controller.CleanCanvas, controller.GalleryImageLoad, controller.CompleteImage);
+        controller.isEarseBar = eraser;
+        screen.AddComponent<ScreenLink>().linked = ui.gameObject;
+        ui.gameObject.SetActive(false);
+        screen.SetActive(false);
+        manager.profileDrawScreen = screen;
+        return screen;
+    }
+}

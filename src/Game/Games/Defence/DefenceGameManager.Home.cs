@@ -1,0 +1,394 @@
+using System.Collections;
+using Pellowick.Engine;
+using Random = Pellowick.Engine.Random;
+
+namespace Pellowick.Game;
+
+public sealed partial class DefenceGameManager
+{
+    private const float SKY_STEP_TIME = 1.5f;
+    private const int SKY_STEPS = 6;
+    private const float EXP_BAR_PER_POINT = 3.1f;
+    private const float FULL_EXP = 100f;
+    private const float CLICK_EFFECT_INTERVAL = 0.04f;
+    private const float BANNER_LIFT = 0.75f;
+    private const float FIRST_SKETCH_BOOK_LIFT = 0.5f;
+    private const float GAME_OBJ_LIFT = 0.5f;
+    private const float AVATAR_PULSE = 0.1f;
+    private const float AVATAR_PULSE_TIME = 0.25f;
+    private const int DEFAULT_HAT = 1;
+
+    private Coroutine? _stageShow;
+    private Coroutine? _avatarPulse;
+
+    /// <summary>Shows the avatar drawing screen over the home screen.</summary>
+    public void ProfileCharacterCreateOpen()
+    {
+        profileDrawScreen?.SetActive(true);
+        homeObj?.SetActive(false);
+    }
+
+    /// <summary>Restarts the avatar frame's pulse.</summary>
+    public void AvatarImgActionCall()
+    {
+        StopCoroutine(_avatarPulse);
+        _avatarPulse = StartCoroutine(CAvatarImgAction());
+    }
+
+    /// <summary>The player renamed the avatar.</summary>
+    public void AvatarNameChanged(Text nameField)
+    {
+        if (account is not null)
+        {
+            account.AvatarNameChanged(nameField);
+        }
+        else
+        {
+            Settings.SetString(AccountRoutines.USER_NAME_KEY, nameField.text);
+        }
+        if (nameTxt is not null)
+        {
+            nameTxt.text = nameField.text;
+        }
+    }
+
+    /// <summary>Hides the things a popup would show through.</summary>
+    public void PopupOpenDisableObj() => SetPopupHidden(true, [3, 4, 5]);
+
+    /// <summary>Shows them again.</summary>
+    public void PopupCloseEnableObj()
+    {
+        SetPopupHidden(false, [3, 4, 5]);
+        foreach (var item in popupDisableObjList)
+        {
+            item.SetActive(true);
+        }
+    }
+
+    /// <summary>Asks the host for the maker's other apps.</summary>
+    public void MoreApp() => AndroidManager.GetInstance.CallFunction(AndroidManager.MOVE_APP, AndroidManager.BRAND);
+
+    /// <summary>Asks the host for the review prompt.</summary>
+    public void ReviewApp() => AndroidManager.GetInstance.CallFunction(AndroidManager.REVIEW_APP);
+
+    /// <summary>Switches the language and starts the scene over in it.</summary>
+    public void ChangeLanguage(string language)
+    {
+        Util.GetInstance.SetLanguage(language);
+        SceneManager.LoadScene(sceneName);
+    }
+
+    /// <summary>Sound on.</summary>
+    public void SoundAllResume() => SetSound(true);
+
+    /// <summary>Sound off.</summary>
+    public void SoundAllMute() => SetSound(false);
+
+    /// <summary>Quits the app.</summary>
+    public void GameExit() => Application.Quit();
+
+    /// <summary>Colours the sky in turn, forever.</summary>
+    public IEnumerator CChangeColorBack()
+    {
+        while (true)
+        {
+            for (var i = 0; i < SKY_STEPS && i < _colorspectrum.Length; i++)
+            {
+                if (Camera.main is { } camera)
+                {
+                    var target = _colorspectrum[i];
+                    Tweens.To(() => camera.backgroundColor, c => camera.backgroundColor = c, target, SKY_STEP_TIME).SetEase(Ease.Flash).SetTarget(camera);
+                }
+                yield return new WaitForSeconds(SKY_STEP_TIME);
+            }
+        }
+    }
+
+    /// <summary>The home slideshow of stage backgrounds.</summary>
+    public IEnumerator CStageAction()
+    {
+        yield return new WaitForSeconds(4f);
+        var count = BackgroundCount();
+        if (count < 2)
+        {
+            yield break;
+        }
+        var current = 1;
+        var before = 0;
+        while (true)
+        {
+            PlaySound("DownJumpSnd");
+            var incoming = stageBackgroundParentTransform!.GetChild(current);
+            var outgoing = stageBackgroundParentTransform.GetChild(before);
+            incoming.localPosition = new Vector3(0f, BACKGROUND_WAITING_Y, 0f);
+            incoming.gameObject.SetActive(true);
+            incoming.TweenLocalMoveY(BACKGROUND_SHOWN_Y, 1f).SetEase(Ease.OutQuad);
+            outgoing.TweenLocalMoveY(0f, 1f).SetEase(Ease.OutQuad);
+            yield return new WaitForSeconds(1f);
+            outgoing.gameObject.SetActive(false);
+            current = (current + 1) % count;
+            before = (before + 1) % count;
+            yield return new WaitForSeconds(2f);
+        }
+    }
+
+    /// <summary>Pulses the avatar frame.</summary>
+    public IEnumerator CAvatarImgAction()
+    {
+        var frame = avatarProfileImgTransform;
+        while (frame is not null)
+        {
+            frame.TweenScale(frame.localScale + new Vector3(AVATAR_PULSE, AVATAR_PULSE, 0f), AVATAR_PULSE_TIME);
+            yield return new WaitForSeconds(AVATAR_PULSE_TIME);
+            frame.TweenScale(frame.localScale - new Vector3(AVATAR_PULSE, AVATAR_PULSE, 0f), AVATAR_PULSE_TIME);
+            yield return new WaitForSeconds(AVATAR_PULSE_TIME);
+        }
+    }
+
+    /// <summary>Wipes the avatar picture, then draws the saved one.</summary>
+    public IEnumerator CLoadProfile()
+    {
+        if (profileImg?.texture is Texture2D picture && cleanCanvas?.renderTexture is { } blank)
+        {
+            picture.LoadImage(blank.EncodeToPNG());
+        }
+        yield return new WaitForEndOfFrame();
+        if (profileImg is not null && SavedPicture.FromBase64(Settings.GetString(PROFILE_TEXTURE_KEY)) is { } saved)
+        {
+            profileImg.texture = saved;
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void OnEnable() => _stageShow = StartCoroutine(CStageAction());
+
+    /// <inheritdoc />
+    protected override void Start()
+    {
+        SoundGameManager.GetInstance?.PlaySound("HomeBackground");
+        Input.multiTouchEnabled = false;
+        Application.vSyncCount = 1;
+        Application.targetFrameRate = 60;
+        var host = AndroidManager.GetInstance;
+        host.CallFunction(AndroidManager.MAIN_COMPLETE);
+        host.CallFunction(AndroidManager.SET_BANNER_VISIBLE, "true");
+        LiftForBanner(host.GetBannerRestHeight());
+        if (account is { isLoginSuccess: false })
+        {
+            account.setup = DefenceAccount.Setup(gameKind);
+            account.profileFound += ShowRankPlayer;
+            account.ServiceInitialized();
+        }
+        ShowProfilePicture();
+        _colorspectrum =
+        [
+            Color.FromBytes(198, 255, 255), Color.FromBytes(198, 255, 206), Color.FromBytes(255, 203, 198), Color.FromBytes(255, 198, 248),
+            Color.FromBytes(206, 198, 255), Color.FromBytes(198, 215, 255), Color.FromBytes(110, 153, 255),
+        ];
+        StartCoroutine(CChangeColorBack());
+        ApplyProfileValues();
+        ApplyTextsAndSwitches();
+        WearEarnedHats();
+    }
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (Input.GetMouseButton(0) && !isClicked && clickParticles.Length > 0)
+        {
+            StartCoroutine(CClickEffect());
+        }
+        PickRankRow();
+    }
+
+    private IEnumerator CClickEffect()
+    {
+        isClicked = true;
+        var effect = clickParticles[clickParticleNum % clickParticles.Length];
+        var at = Util.GetInstance.GetTouchLocalPosition(transform);
+        effect.StartAction(new Vector2(at.X, at.Y));
+        yield return new WaitForSeconds(CLICK_EFFECT_INTERVAL);
+        clickParticleNum++;
+        isClicked = false;
+    }
+
+    /// <summary>Levels up at home when the experience is full, then shows the level, bar and name.</summary>
+    private void ApplyProfileValues()
+    {
+        if (Settings.HasKey(USER_EXP_KEY) && Settings.GetFloat(USER_EXP_KEY) >= FULL_EXP)
+        {
+            Settings.SetFloat(USER_EXP_KEY, 0f);
+            Settings.SetInt(USER_LEVEL_KEY, Settings.GetInt(USER_LEVEL_KEY, 1) + 1);
+        }
+        if (!Settings.HasKey(USER_LEVEL_KEY))
+        {
+            Settings.SetInt(USER_LEVEL_KEY, 1);
+        }
+        if (_userLevelTxt is not null)
+        {
+            _userLevelTxt.text = Settings.GetInt(USER_LEVEL_KEY, 1).ToString();
+        }
+        if (!Settings.HasKey(USER_EXP_KEY))
+        {
+            Settings.SetFloat(USER_EXP_KEY, 0f);
+        }
+        if (_userExpBarTransform is not null)
+        {
+            _userExpBarTransform.localPosition += new Vector3(Settings.GetFloat(USER_EXP_KEY) * EXP_BAR_PER_POINT, 0f, 0f);
+        }
+        if (!Settings.HasKey(AccountRoutines.USER_NAME_KEY))
+        {
+            Settings.SetString(AccountRoutines.USER_NAME_KEY, Strings.MainLobby.AvatarProfileMakeName[Util.GetInstance.language]);
+        }
+        if (nameTxt is not null)
+        {
+            nameTxt.text = Settings.GetString(AccountRoutines.USER_NAME_KEY);
+        }
+    }
+
+    private void ApplyTextsAndSwitches()
+    {
+        var util = Util.GetInstance;
+        ShowOneOf(_changeLanguageTransform, util.IsKorean ? 0 : 1);
+        if (util.IsSoundOn)
+        {
+            SoundAllResume();
+        }
+        else
+        {
+            SoundAllMute();
+        }
+        var language = util.language;
+        SetTexts(_avatarTxtList, Strings.MainLobby.AvatarProfileTitleTxt[language], Strings.MainLobby.AvatarProfileName[language], Strings.MainLobby.AvatarProfileLevel[language]);
+        SetTexts(_moreAppTxtList, Strings.Popup.MoreAppTitle[language], Strings.Popup.Yes[language], Strings.Popup.No[language]);
+        SetTexts(_rankTxtList, Strings.Popup.RankTitle[language], Strings.Popup.RankSubTitleKnight[language], Strings.Popup.MyRankSubTitleKnight[language]);
+        if (speechBalloon is not null)
+        {
+            speechBalloon.text = Strings.Popup.RankSpeechBalloon[language];
+        }
+    }
+
+    /// <summary>The home characters wear hats of stages already won.</summary>
+    private void WearEarnedHats()
+    {
+        if (!Settings.HasKey(SAVED_STAGE_KEY))
+        {
+            Settings.SetInt(SAVED_STAGE_KEY, -1);
+        }
+        var saved = Settings.GetInt(SAVED_STAGE_KEY, -1);
+        if (saved == -1)
+        {
+            return;
+        }
+        foreach (var unit in Children(mainCharacterParentTransform))
+        {
+            if (unit.GetComponent<Character>() is { } character)
+            {
+                WearHat(HatHolderOf(character), EarnedHat(saved), tint: false);
+            }
+        }
+        WearHat(homeMainCharacterHatTransform, EarnedHat(saved), tint: true);
+    }
+
+    private int EarnedHat(int saved) => hatItems[Math.Min(Random.Range(0, Math.Max(1, saved)), hatItems.Length - 1)];
+
+    private static Transform? HatHolderOf(Character character) =>
+        character.hatParentTransform ?? (character.transform.childCount > 0 && character.transform.GetChild(0).childCount > 3 ? character.transform.GetChild(0).GetChild(3).GetChild(0) : null);
+
+    /// <summary>Hides the default hat and shows another, tinted a little red when asked; returns the hat shown.</summary>
+    private static GameObject? WearHat(Transform? hats, int hat, bool tint)
+    {
+        if (hats is null || hat >= hats.childCount)
+        {
+            return null;
+        }
+        hats.GetChild(DEFAULT_HAT).gameObject.SetActive(false);
+        var shown = hats.GetChild(hat).gameObject;
+        shown.SetActive(true);
+        if (tint && shown.transform.childCount > 1 && shown.transform.GetChild(1).GetComponent<SpriteRenderer>() is { } part)
+        {
+            var c = (byte)Random.Range(160, 255);
+            part.color = Color.FromBytes(255, c, c);
+        }
+        return shown;
+    }
+
+    private void ShowProfilePicture()
+    {
+        if (!Settings.HasKey(PROFILE_TEXTURE_KEY))
+        {
+            return;
+        }
+        ShowOneOf(avatarProfileImgTransform, 0);
+        profileImg?.gameObject.SetActive(true);
+        StartCoroutine(CLoadProfile());
+    }
+
+    private void LiftForBanner(int height)
+    {
+        foreach (var item in bannerHeightTransforms)
+        {
+            item.localPosition += new Vector3(0f, BANNER_LIFT * height, 0f);
+        }
+        for (var k = 0; k < bannerHeightSketchBookTransforms.Length; k++)
+        {
+            var book = bannerHeightSketchBookTransforms[k];
+            var f = k == 0 ? FIRST_SKETCH_BOOK_LIFT : BANNER_LIFT;
+            book.localPosition += new Vector3(0f, f * height, 0f);
+            book.localScale = new Vector3(book.localScale.X, 1f - f * height * BANNER_SCALE, book.localScale.Z);
+        }
+        if (gameObj is { childCount: > 0 })
+        {
+            gameObj.GetChild(0).localPosition += new Vector3(0f, GAME_OBJ_LIFT * height, 0f);
+        }
+    }
+
+    private void SetSound(bool isOn)
+    {
+        var util = Util.GetInstance;
+        Settings.SetString(Util.SOUND_KEY, isOn ? Util.SOUND_ON : "Off");
+        util.IsSoundOn = isOn;
+        AudioListener.volume = isOn ? 1f : 0f;
+        ShowOneOf(_soundOptionTransform, isOn ? 0 : 1);
+    }
+
+    private void SetPopupHidden(bool isHidden, int[] children)
+    {
+        for (var i = 0; i < popupDisableObjList.Length; i++)
+        {
+            var item = popupDisableObjList[i];
+            if (i == 0)
+            {
+                item.SetActive(!isHidden);
+                continue;
+            }
+            if (item.transform.childCount == 0)
+            {
+                continue;
+            }
+            var inner = item.transform.GetChild(0);
+            foreach (var c in children.Where(c => c < inner.childCount))
+            {
+                inner.GetChild(c).gameObject.SetActive(!isHidden);
+            }
+        }
+    }
+
+    private static void ShowOneOf(Transform? pair, int shown)
+    {
+        if (pair is not { childCount: >= 2 })
+        {
+            return;
+        }
+        pair.GetChild(0).gameObject.SetActive(shown == 0);
+        pair.GetChild(1).gameObject.SetActive(shown == 1);
+    }
+
+    private static void SetTexts(Text[] labels, params string[] texts)
+    {
+        for (var i = 0; i < labels.Length && i < texts.Length; i++)
+        {
+            labels[i].text = texts[i];
+        }
+    }
+}
