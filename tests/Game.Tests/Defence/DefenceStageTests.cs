@@ -1,0 +1,108 @@
+using Pellowick.Content;
+using Pellowick.Engine;
+
+namespace Pellowick.Game.Tests.Defence;
+
+public class DefenceStageTests
+{
+    [Fact]
+    public void TheFirstGameStartsAtStageOneAndAWinPaysExperienceTheStageAndAChestOfHats()
+    {
+        using var s = DefenceSession.Open();
+        s.Start();
+
+        Assert.Equal(1, s.manager.stageNum);
+        Assert.Equal("Stage 1", s.manager.stageText!.text);
+        Assert.True(s.manager.castleList[0].transform.parent!.gameObject.activeSelf);
+        Assert.Contains(s.host.calls, c => c.method == AndroidManager.SHOW_AD_POPUP);
+        Assert.Equal(s.manager.hatItems[0], s.manager.enemyFactory!.currentHatNum);
+
+        s.enemyCastle.hp = 3f;
+        s.enemyCastle.Attacked(Character.EKind.Easy);
+        s.fixture.StepSeconds(8.5f);
+
+        Assert.Equal(20f, Settings.GetFloat("UserExp"));
+        Assert.Equal(1, Settings.GetInt("SavedStageNum"));
+        var chest = s.manager.chestTransform!;
+        var hats = Enumerable.Range(2, chest.childCount - 2).Select(i => chest.GetChild(i)).ToList();
+        Assert.Equal(14, hats.Count);
+        Assert.All(hats, h => Assert.Equal("HatItem9(Clone)", h.name));
+        s.StepUntil(() => s.manager.stageNum == 2, 10f);
+        Assert.Equal(1, s.manager.currentStageBack);
+        Assert.Equal(1062.64f, s.enemyCastle.transform.localPosition.Y, 1);
+        Assert.Equal(Castle.FULL_HP, s.enemyCastle.hp);
+        Assert.Equal([0], Enumerable.Range(0, chest.childCount).Where(i => chest.GetChild(i).gameObject.activeSelf));
+        Assert.Empty(s.fixture.errors);
+    }
+
+    [Fact]
+    public void ALossShowsTheRankBoardAndClosingItReplaysTheSameStage()
+    {
+        using var s = DefenceSession.Open();
+        s.Start();
+        s.StepUntilAnswered(() => s.manager.account!.isLoginSuccess);
+
+        s.playerCastle.hp = 1f;
+        s.playerCastle.Attacked(Character.EKind.God);
+        s.fixture.StepSeconds(14f);
+
+        Assert.True(s.manager.rankPopup!.activeSelf);
+        Assert.True(s.manager.isRankUpdate);
+        Assert.Empty(s.fighters);
+        Assert.Empty(s.enemies);
+        Assert.False(s.manager.drawObjParent!.activeSelf);
+
+        s.manager.RankPopupClosed();
+        s.fixture.StepSeconds(0.5f);
+
+        Assert.Equal(1, s.manager.stageNum);
+        Assert.Equal(1, s.manager.currentStageBack);
+        Assert.True(s.manager.drawObjParent.activeSelf);
+        Assert.True(s.manager.castleList[0].transform.parent!.gameObject.activeSelf);
+        Assert.False(s.board.isEndGame);
+        Assert.Equal(-1, Settings.GetInt("SavedStageNum"));
+    }
+
+    [Theory]
+    [InlineData(true, 8, 46)]
+    [InlineData(false, 1, 9)]
+    public void AfterStageSevenTheChildCanContinueOrStartOver(bool isContinue, int stage, int hat)
+    {
+        using var s = DefenceSession.Open(() => Settings.SetInt("SavedStageNum", 7));
+        s.Start();
+        Assert.True(s.manager.stageSelectPopup!.gameObject.activeSelf);
+
+        s.manager.SelectStageCallBack(isContinue);
+        s.fixture.StepSeconds(0.5f);
+
+        Assert.Equal("Stage " + stage, s.manager.stageText!.text);
+        Assert.Equal(hat, s.manager.enemyFactory!.currentHatNum);
+    }
+
+    [Theory]
+    [InlineData(100f, 2, 3)]
+    [InlineData(140f, 5, 6)]
+    [InlineData(60f, 2, 2)]
+    public void HomeRaisesTheLevelWhenTheExperienceIsFull(float experience, int level, int expectedLevel)
+    {
+        using var s = DefenceSession.Open(() =>
+        {
+            Settings.SetFloat("UserExp", experience);
+            Settings.SetInt("UserLevel", level);
+        });
+
+        Assert.Equal(expectedLevel, Settings.GetInt("UserLevel"));
+        Assert.Equal(expectedLevel.ToString(), s.manager.userLevelTxt!.text);
+        Assert.Equal(experience >= 100f ? 0f : experience, Settings.GetFloat("UserExp"));
+    }
+
+    [Fact]
+    public void TheHomeKnightsWearAnEarnedHatOnceAStageIsWon()
+    {
+        using var s = DefenceSession.Open(() => Settings.SetInt("SavedStageNum", 1));
+        var hats = s.manager.homeMainCharacterHatTransform!;
+
+        Assert.False(hats.GetChild(1).gameObject.activeSelf);
+        Assert.True(hats.GetChild(9).gameObject.activeSelf);
+    }
+}
