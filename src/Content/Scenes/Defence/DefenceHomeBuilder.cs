@@ -32,6 +32,8 @@ public static class DefenceHomeBuilder
         knight.transform.SetParent(characters.transform, worldPositionStays: false);
         knight.transform.localPosition = _bigKnight;
         knight.transform.localScale = new Vector3(-BIG_KNIGHT_SCALE, BIG_KNIGHT_SCALE, 1f);
+        // A standing knight, not a fighter: no health bar.
+        knight.transform.GetChild(0).GetChild(6).gameObject.SetActive(false);
         var hats = knight.transform.GetChild(0).GetChild(3).GetChild(0);
         DefenceTemplates.FillHats(hats);
         manager.homeMainCharacterHatTransform = hats;
@@ -40,12 +42,15 @@ public static class DefenceHomeBuilder
     /// <summary>The home screen's labels and buttons.</summary>
     public static void BuildUi(RectTransform home, DefenceGameManager manager, RectTransform banner)
     {
-        Avatar(home, manager);
-        var language = UiBuild.Rect(home, "ChangeLanguage", new Vector2(650f, 1200f), new Vector2(110f, 110f));
+        // The avatar and switches along the top; hidden while a popup shows the rank character there.
+        var top = UiBuild.Panel(home, "HomeTop", DefenceLayout.designSize);
+        manager.popupDisableObjList = [top.gameObject];
+        Avatar(top, manager);
+        var language = UiBuild.Rect(top, "ChangeLanguage", new Vector2(650f, 1200f), new Vector2(110f, 110f));
         UiBuild.PictureButton(language, "ToEnglish", new Vector2(55f, 55f), DefenceUiArt.Icon("Korean"), () => manager.ChangeLanguage("English"));
         UiBuild.PictureButton(language, "ToKorean", new Vector2(55f, 55f), DefenceUiArt.Icon("English"), () => manager.ChangeLanguage(Util.KOREAN));
         manager.changeLanguageTransform = language;
-        var sound = UiBuild.Rect(home, "SoundOption", new Vector2(650f, 1080f), new Vector2(110f, 110f));
+        var sound = UiBuild.Rect(top, "SoundOption", new Vector2(650f, 1080f), new Vector2(110f, 110f));
         UiBuild.PictureButton(sound, "SoundOn", new Vector2(55f, 55f), DefenceUiArt.Icon("Sound"), manager.SoundAllMute);
         UiBuild.PictureButton(sound, "SoundOff", new Vector2(55f, 55f), DefenceUiArt.Icon("Mute"), manager.SoundAllResume);
         manager.soundOptionTransform = sound;

@@ -35,7 +35,7 @@ public static class DefencePopupsBuilder
         var card = Card(root, "RankPopup", root, new Vector2(360f, 640f), _rankSize, out var popup);
         // The dimming covers the screen below the card's top only, so the rank character above stays bright.
         popup.isBlackLayerPositionChanged = true;
-        popup.popupBlackLayerPosition = new Vector2(360f, -400f);
+        popup.popupBlackLayerPosition = new Vector2(360f, -310f);
         popup.isTimeScalePause = false;
         manager.rankPopup = card.gameObject;
         var title = Label(card, "Title", _rankSize.Y - 60f, 42f);
@@ -54,8 +54,8 @@ public static class DefencePopupsBuilder
         manager.myRankParentTransform = mine.transform;
         manager.rankTxtList = [title, header, myHeader];
         UiBuild.PictureButton(card, "CloseButton", new Vector2(_rankSize.X - 30f, _rankSize.Y - 30f), IcecreamHomeArt.RoundButton("Close"), manager.RankPopupClosed);
-        manager.speechBalloon = UiBuild.Label(root, "RankBalloon", new Vector2(535f, 1150f), new Vector2(360f, 60f), 30f, UiBuild.ink);
-        manager.iconRankTxt = UiBuild.Label(root, "RankNumber", new Vector2(150f, 1150f), new Vector2(160f, 80f), 64f, Color.FromBytes(232, 150, 20));
+        manager.speechBalloon = UiBuild.Label(root, "RankBalloon", new Vector2(578f, 1120f), new Vector2(280f, 60f), 28f, UiBuild.ink);
+        manager.iconRankTxt = UiBuild.Label(root, "RankNumber", new Vector2(140f, 1120f), new Vector2(160f, 80f), 64f, Color.FromBytes(232, 150, 20));
         var labels = UiBuild.Rect(root, "RankLabels", Vector2.Zero, Vector2.Zero);
         manager.speechBalloon.transform.SetParent(labels, worldPositionStays: true);
         manager.iconRankTxt.transform.SetParent(labels, worldPositionStays: true);
@@ -74,6 +74,8 @@ public static class DefencePopupsBuilder
         knight.name = "RankCharacter";
         knight.transform.SetParent(camera, worldPositionStays: false);
         knight.transform.localPosition = _rankCharacterOnCamera;
+        // A standing knight, not a fighter: no health bar.
+        knight.transform.GetChild(0).GetChild(6).gameObject.SetActive(false);
         var upper = knight.transform.GetChild(0).GetChild(3);
         DefenceTemplates.FillHats(upper.GetChild(0));
         manager.rankCharacterHatTransform = upper.GetChild(0);
