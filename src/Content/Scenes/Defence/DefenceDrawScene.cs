@@ -55,6 +55,8 @@ public static class DefenceDrawScene
         var banner = UiBuild.Panel(home, "BannerLift", DefenceLayout.designSize);
         DefenceHomeBuilder.BuildUi(home, manager, banner);
         manager.homeObj = home.gameObject;
+        // The sparring knights stand in the world; they come and go with the home screen.
+        home.gameObject.AddComponent<ScreenLink>().linked = manager.mainCharacterParentTransform!.gameObject;
         var gameUi = UiBuild.Panel(root, "GameUi", DefenceLayout.designSize);
         DefenceBoardBuilder.BuildUi(gameUi, board, manager);
         manager.stageText = BigLabel(gameUi, "StageText", new Vector2(360f, 1160f), Color.FromBytes(255, 150, 40));

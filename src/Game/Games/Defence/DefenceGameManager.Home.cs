@@ -120,7 +120,7 @@ public sealed partial class DefenceGameManager
             PlaySound("DownJumpSnd");
             var incoming = stageBackgroundParentTransform!.GetChild(current);
             var outgoing = stageBackgroundParentTransform.GetChild(before);
-            incoming.localPosition = new Vector3(0f, BACKGROUND_WAITING_Y, 0f);
+            incoming.localPosition = new Vector3(BACKGROUND_X, BACKGROUND_WAITING_Y, 0f);
             incoming.gameObject.SetActive(true);
             incoming.TweenLocalMoveY(BACKGROUND_SHOWN_Y, 1f).SetEase(Ease.OutQuad);
             outgoing.TweenLocalMoveY(0f, 1f).SetEase(Ease.OutQuad);
