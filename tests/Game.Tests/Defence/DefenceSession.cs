@@ -48,26 +48,12 @@ internal sealed class DefenceSession : IDisposable
     }
 
     /// <summary>Runs frames until the condition holds, failing after the seconds given.</summary>
-    public void StepUntil(Func<bool> condition, float seconds)
-    {
-        for (var frames = (int)(seconds * 60f); frames > 0 && !condition(); frames--)
-        {
-            fixture.Step();
-        }
-        Assert.True(condition(), "still waiting after " + seconds + " s");
-    }
+    public void StepUntil(Func<bool> condition, float seconds) => fixture.StepUntil(condition, seconds);
+
 
     /// <summary>Runs frames, giving the service's threads real time too, until the condition holds.</summary>
-    public void StepUntilAnswered(Func<bool> condition)
-    {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!condition() && clock.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            fixture.Step();
-            Thread.Sleep(2);
-        }
-        Assert.True(condition(), "the service did not answer");
-    }
+    public void StepUntilAnswered(Func<bool> condition) => fixture.StepUntilAnswered(condition);
+
 
     public void Dispose() => fixture.Dispose();
 }

@@ -1,6 +1,7 @@
 using Pellowick.Engine;
 using SkiaSharp;
 using static Pellowick.Content.UnitShapes;
+using static Pellowick.Content.ArtPaint;
 
 namespace Pellowick.Content;
 

@@ -10,6 +10,7 @@ public static class DefenceStageRewards
     public const float CHEST_SCALE = 40f;
 
     private const float HAT_WIDTH = 90f;
+    private const float HAT_GROWTH = 1.8f;
     private const float CHEST_SIZE = 0.7f;
     private static readonly Vector3 _chestOnBoard = new(610f, 1150f, 0f);
     private static readonly Vector3 _screenCentre = new(360f, 900f, 0f);
@@ -33,12 +34,12 @@ public static class DefenceStageRewards
         hats.transform.SetParent(board, worldPositionStays: false);
         for (var i = 0; i < HatCatalog.COUNT; i++)
         {
-            // A hat item is one chest unit wide, so the chest's 0.7 copies are a little smaller than the chest.
+            // A hat item is a little under two chest units wide: the chest throws them at 0.7.
             var item = new GameObject("HatItem" + i);
             item.transform.SetParent(hats.transform, worldPositionStays: false);
             var hat = HatCatalog.Build(i);
             hat.transform.SetParent(item.transform, worldPositionStays: false);
-            hat.transform.localScale = Vector3.One / HAT_WIDTH;
+            hat.transform.localScale = Vector3.One * HAT_GROWTH / HAT_WIDTH;
         }
         hats.SetActive(false);
         manager.hatItemsTransform = hats.transform;

@@ -1,5 +1,6 @@
 using SkiaSharp;
 using static Pellowick.Content.IcecreamHomeShapes;
+using static Pellowick.Content.ArtPaint;
 
 namespace Pellowick.Content;
 

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using static Pellowick.Content.ArtPaint;
 
 namespace Pellowick.Content;
 
@@ -16,33 +17,6 @@ internal static class IcecreamHomeShapes
 
     public static SKPath Rounded(SKRect box, float radius) => Path(b => b.AddRoundRect(box, radius, radius));
 
-    /// <summary>Fills a shape with a gentle top light and draws the warm outline round it (no outline at width zero).</summary>
-    public static void Lit(SKCanvas canvas, SKPath path, SKColor color, float outline = ArtBrushes.OUTLINE_WIDTH)
-    {
-        var box = path.Bounds;
-        using var fill = ArtBrushes.TopLit(color, box.Top, box.Bottom);
-        canvas.DrawPath(path, fill);
-        Outline(canvas, path, outline);
-    }
-
-    /// <summary>Fills a shape in one flat colour, outlined when the width is above zero.</summary>
-    public static void Flat(SKCanvas canvas, SKPath path, SKColor color, float outline = ArtBrushes.OUTLINE_WIDTH)
-    {
-        using var fill = ArtBrushes.Fill(color);
-        canvas.DrawPath(path, fill);
-        Outline(canvas, path, outline);
-    }
-
-    public static void Outline(SKCanvas canvas, SKPath path, float width)
-    {
-        if (width <= 0f)
-        {
-            return;
-        }
-        using var line = ArtBrushes.Outline(width);
-        canvas.DrawPath(path, line);
-    }
-
     /// <summary>The soft cocoa shadow under anything that stands or floats.</summary>
     public static void Shadow(SKCanvas canvas, SKRect box, byte alpha = 50)
     {
@@ -56,15 +30,6 @@ internal static class IcecreamHomeShapes
     {
         using var shine = ArtBrushes.Fill(SKColors.White.WithAlpha(alpha));
         canvas.DrawRoundRect(box, radius, radius, shine);
-    }
-
-    /// <summary>Paints inside a clip shape, so stripes and patterns keep to their board.</summary>
-    public static void Inside(SKCanvas canvas, SKPath clip, Action draw)
-    {
-        canvas.Save();
-        canvas.ClipPath(clip, SKClipOperation.Intersect, true);
-        draw();
-        canvas.Restore();
     }
 
     /// <summary>A little ice cream: a waffle cone with one glossy scoop and a cherry, centred on (x, y) at the given size.</summary>
