@@ -45,11 +45,13 @@ public sealed class DesktopPhotoGallery : IPhotoGallery
             .ToList();
     }
 
-    /// <summary>The user's pictures folder: what xdg-user-dir answers, else the user-dirs file's entry, else ~/Pictures.</summary>
+    /// <summary>The user's pictures folder: what xdg-user-dir answers (unless that is just the home folder), else the user-dirs file's entry, else ~/Pictures.</summary>
     public static string PicturesFolder()
     {
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return AskXdgTool() ?? ReadUserDirs(home) ?? Path.Combine(home, "Pictures");
+        // xdg-user-dir answers the home folder itself when no pictures folder is configured.
+        var asked = AskXdgTool();
+        return (asked is not null && asked.TrimEnd('/') != home.TrimEnd('/') ? asked : null) ?? ReadUserDirs(home) ?? Path.Combine(home, "Pictures");
     }
 
     /// <summary>The pictures entry of a user-dirs file's text, with $HOME expanded; null when there is none.</summary>

@@ -45,6 +45,21 @@ public class DefenceTracingTests
         Assert.Empty(s.fixture.errors);
     }
 
+    [Fact]
+    public void TheGalleryButtonAsksForAPngPicture()
+    {
+        var gallery = new Painting.FixedGallery(null);
+        using var s = DefenceSession.Open();
+        s.fixture.engine.services.photoGallery = gallery;
+        s.Start();
+        s.fixture.StepSeconds(1f);
+
+        var button = s.fixture.Find("Canvas/Root/GameUi/Tools/GalleryButton").transform.position;
+        s.fixture.Tap(button.X, button.Y);
+
+        Assert.Equal([("Select a PNG image", "image/png")], gallery.asked);
+    }
+
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
     private static bool HasInk(Texture painting)
