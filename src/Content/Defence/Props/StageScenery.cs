@@ -6,6 +6,8 @@ namespace Pellowick.Content;
 /// <summary>Scenery pieces for the battlefields. Everything repeats every picture width, so copies laid side by side join without a seam.</summary>
 internal static class StageScenery
 {
+    private const byte SKY_TOP_ALPHA = 70;
+
     public const int SIZE = 1280;
 
     /// <summary>The row (from the top) where the walking ground begins: 820 px above the picture's bottom.</summary>
@@ -24,11 +26,12 @@ internal static class StageScenery
         return y;
     }
 
+    /// <summary>The sky, thin at the top so the changing colour behind the picture shows through, full at the horizon.</summary>
     public static void Sky(SKCanvas canvas, SKColor top, SKColor bottom)
     {
         using var sky = new SKPaint
         {
-            Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, GROUND_TOP), [top, bottom], SKShaderTileMode.Clamp),
+            Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, GROUND_TOP), [top.WithAlpha(SKY_TOP_ALPHA), bottom], SKShaderTileMode.Clamp),
         };
         canvas.DrawRect(0, 0, SIZE, SIZE, sky);
     }
