@@ -13,6 +13,7 @@ public sealed partial class DefenceGameManager
     private const float CASTLE_BAR_X = 250f;
     private const float WIN_EXPERIENCE = 20f;
     private const int CHEST_HATS = 14;
+    private const int START_EFFECT_PASSES = 3;
     private static readonly Vector3 _chestHatStart = new(-2.21f, -0.85f, 0f);
     private static readonly Vector3 _footDistanceHome = new(717f, 820f, 0f);
     private static readonly Vector3 _rankPopupPosition = new(360f, 640f, 0f);
@@ -195,10 +196,13 @@ public sealed partial class DefenceGameManager
     /// <summary>The start: effects, the battlefield and background music, then the first stage or the choice.</summary>
     public IEnumerator CGameStart()
     {
-        foreach (var effect in gameStartParticles)
+        for (var pass = 0; pass < START_EFFECT_PASSES; pass++)
         {
-            effect.SetImageName(RandomPictureName());
-            effect.StartAction(Vector2.Zero);
+            foreach (var effect in gameStartParticles)
+            {
+                effect.SetImageName(RandomPictureName());
+                effect.StartAction(Vector2.Zero);
+            }
         }
         yield return new WaitForSeconds(1.5f);
         mainCharacterParentTransform?.gameObject.SetActive(false);
