@@ -29,6 +29,7 @@ public static class DefenceHomeBuilder
         HomeUnit(characters.transform, "NormalMan_enemy", _homeEnemy);
         var knight = UnitRig.Build("God", true, false);
         knight.name = "HomeMainCharacter";
+        knight.transform.GetChild(0).gameObject.AddComponent<AnimationSound>();
         knight.transform.SetParent(characters.transform, worldPositionStays: false);
         knight.transform.localPosition = _bigKnight;
         knight.transform.localScale = new Vector3(-BIG_KNIGHT_SCALE, BIG_KNIGHT_SCALE, 1f);

@@ -10,11 +10,14 @@ public static class DefencePopupsBuilder
     public const int RANK_ROWS = 6;
 
     private const float ROW_HEIGHT = 60f;
+    private const int RANK_PAGE_ORDER = 18;
     private static readonly Vector2 _rankSize = new(680f, 660f);
     private static readonly Vector2 _questionSize = new(620f, 380f);
     private static readonly Vector2 _pillSize = new(200f, 90f);
     private static readonly Vector3 _rankCharacterOnCamera = new(0f, 450f, 0f);
-    private static readonly Vector3 _rankPagePivotScale = new(250f, 120f, 1f);
+    // A uniform holder: with the manager's (-0.2, 0.42) page scale and a flat 200 x 76 canvas, the page is 100 x 80.
+    private static readonly Vector3 _rankPagePivotScale = new(250f, 250f, 1f);
+    private static readonly (int width, int height) _rankPageCanvas = (200, 76);
 
     /// <summary>Builds the popups under the root and hands them to the manager, the board and the account routines.</summary>
     public static void Build(RectTransform root, Transform camera, DefenceGameManager manager, DefenceDrawController board, AccountRoutines account)
@@ -56,6 +59,8 @@ public static class DefencePopupsBuilder
         UiBuild.PictureButton(card, "CloseButton", new Vector2(_rankSize.X - 30f, _rankSize.Y - 30f), IcecreamHomeArt.RoundButton("Close"), manager.RankPopupClosed);
         manager.speechBalloon = UiBuild.Label(root, "RankBalloon", new Vector2(578f, 1120f), new Vector2(280f, 60f), 28f, UiBuild.ink);
         manager.iconRankTxt = UiBuild.Label(root, "RankNumber", new Vector2(140f, 1120f), new Vector2(160f, 80f), 64f, Color.FromBytes(232, 150, 20));
+        account.speechBalloonLabel = manager.speechBalloon;
+        account.profileRankLabel = manager.iconRankTxt;
         var labels = UiBuild.Rect(root, "RankLabels", Vector2.Zero, Vector2.Zero);
         manager.speechBalloon.transform.SetParent(labels, worldPositionStays: true);
         manager.iconRankTxt.transform.SetParent(labels, worldPositionStays: true);
@@ -85,11 +90,16 @@ public static class DefencePopupsBuilder
         var page = new GameObject("RankPage");
         page.transform.SetParent(pivot.transform, worldPositionStays: false);
         var painter = page.AddComponent<RenderTexturePainter>();
-        painter.m_canvasWidth = DefenceTemplates.pageCanvas.width;
-        painter.m_canvasHeight = DefenceTemplates.pageCanvas.height;
+        // Over the book it lies on.
+        painter.sortingOrder = RANK_PAGE_ORDER;
+        painter.m_canvasWidth = _rankPageCanvas.width;
+        painter.m_canvasHeight = _rankPageCanvas.height;
         painter.m_canvasColor = Color.white.WithAlpha(0f);
+        // An opaque pen: the painter draws loaded pictures at its pen's opacity.
+        painter.m_penColor = Color.white;
         painter.isAutoInit = true;
         manager.partRankTexture = painter;
+        knight.transform.GetChild(0).gameObject.AddComponent<AnimationSound>();
         knight.AddComponent<MainRankCharacter>().anim = knight.transform.GetChild(0).GetComponent<Animator>();
         return knight;
     }

@@ -24,6 +24,7 @@ public static class DefenceTemplates
     private const float PAGE_SCALE = 50f;
     private const int UNIT_ORDER_SHIFT = -20;
     private const int PAGE_ORDER = 1;
+    private const int AURA_ORDER = UnitLayout.AURA_ORDER + UNIT_ORDER_SHIFT;
     private const float ENEMY_BOOK_SCALE = 0.42f;
     private const float HIT_EFFECT_SCALE = 0.3f;
     private const float HIT_EFFECT_DISTANCE = 40f;
@@ -32,7 +33,7 @@ public static class DefenceTemplates
     /// <summary>Registers the templates not registered yet.</summary>
     public static void Register(GameEngine engine)
     {
-        Template(engine, AURA_PATH, BattleEffectArt.Aura);
+        Template(engine, AURA_PATH, Aura);
         Template(engine, SKILL_PATH, SkillShot);
         Template(engine, BLOOD_PATH, BattleEffectArt.Blood);
         foreach (var kind in UnitRig.kinds)
@@ -99,6 +100,14 @@ public static class DefenceTemplates
         }
     }
 
+    /// <summary>The glow a fighter holding a skill shot wears, behind its body like the berserkers' own.</summary>
+    private static GameObject Aura()
+    {
+        var aura = BattleEffectArt.Aura();
+        aura.GetComponent<SpriteRenderer>()!.sortingOrder = AURA_ORDER;
+        return aura;
+    }
+
     private static GameObject SkillShot()
     {
         var shot = BattleEffectArt.SkillProjectile();
@@ -111,12 +120,15 @@ public static class DefenceTemplates
     private static void AddPage(Transform page)
     {
         page.localScale = new Vector3(-PAGE_SCALE, PAGE_SCALE, 1f);
-        page.gameObject.AddComponent<MeshRenderer>().sortingOrder = PAGE_ORDER - UNIT_ORDER_SHIFT;
         var painter = page.gameObject.AddComponent<RenderTexturePainter>();
+        // The painter makes its mesh renderer when it starts, after the unit's pictures were lowered: its own order stays.
+        painter.sortingOrder = PAGE_ORDER;
         painter.m_canvasWidth = pageCanvas.width;
         painter.m_canvasHeight = pageCanvas.height;
         painter.isAutoInit = true;
         painter.m_canvasColor = Color.white.WithAlpha(0f);
+        // An opaque pen: the painter draws loaded pictures at its pen's opacity.
+        painter.m_penColor = Color.white;
     }
 
     /// <summary>

@@ -55,8 +55,8 @@ public static class DrawingToolsUi
         canvas.transform.SetParent(parent, worldPositionStays: false);
         canvas.transform.localPosition = new Vector3(centre, 0f);
         canvas.transform.localScale = new Vector3(scale, scale, 1f);
-        canvas.AddComponent<MeshRenderer>().sortingOrder = order;
         var painter = canvas.AddComponent<RenderTexturePainter>();
+        painter.sortingOrder = order;
         painter.m_canvasWidth = pixels.width;
         painter.m_canvasHeight = pixels.height;
         painter.penTex = PaintingTestArt.Pen(64);

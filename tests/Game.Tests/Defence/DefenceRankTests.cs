@@ -1,0 +1,84 @@
+using Pellowick.Content;
+using Pellowick.Engine;
+
+namespace Pellowick.Game.Tests.Defence;
+
+public class DefenceRankTests
+{
+    [Fact]
+    public void PickingARowDressesTheRankKnightInThatPlayersDrawingAndHat()
+    {
+        using var s = DefenceSession.Open(() =>
+        {
+            Settings.SetString("UserName", "Mia");
+            Settings.SetString("ProfileTexture", RedSquare());
+        });
+        s.StepUntilAnswered(() => s.manager.account!.isLoginSuccess);
+        s.fixture.StepSeconds(3f);
+
+        s.fixture.Tap(DefenceHomeBuilder.rankButtonCentre.X, DefenceHomeBuilder.rankButtonCentre.Y);
+        s.fixture.StepSeconds(0.5f);
+        var pick = s.fixture.Find("Canvas/Root/RankPopup/Rows/Row0/0").transform.position;
+        s.fixture.Tap(pick.X, pick.Y);
+        s.StepUntilAnswered(() => s.manager.iconRankTxt!.text == "1");
+        s.fixture.Step(2);
+
+        Assert.Equal("My Name is Mia", s.manager.speechBalloon!.text);
+        Assert.True(s.manager.rankCharacterHatTransform!.GetChild(1).gameObject.activeSelf);
+        Assert.True(HasInk(s.manager.partRankTexture!.renderTexture!), "the rank knight's page is blank");
+        Assert.Equal(new Vector3(-0.2f, 0.42f, 1f), s.manager.partRankTexture.transform.localScale);
+        Assert.True(s.fixture.Find("CameraParent/Main Camera/RankCharacter").activeSelf);
+
+        s.manager.RankPopupClosed();
+        s.fixture.StepSeconds(0.5f);
+        Assert.False(s.fixture.Find("CameraParent/Main Camera/RankCharacter").activeSelf);
+        Assert.False(s.manager.isRankUpdate);
+    }
+
+    [Fact]
+    public void TheGameExitAsksFirstAndYesGoesHome()
+    {
+        using var s = DefenceSession.Open();
+        s.Start();
+        var exit = s.fixture.Find("Canvas/Root/GameUi/ExitButton").transform.position;
+        s.fixture.Tap(exit.X, exit.Y);
+        s.fixture.StepSeconds(0.3f);
+
+        Assert.True(s.manager.homePopupTransform!.activeSelf);
+        Assert.False(s.manager.drawObjParent!.activeSelf);
+        Assert.Equal("Do you want to return to the home screen?", s.manager.homePopupTransform.transform.Find("Title")!.GetComponent<Text>()!.text);
+
+        var yes = s.manager.homePopupTransform.transform.Find("YesButton")!.position;
+        s.fixture.Tap(yes.X, yes.Y);
+        s.fixture.StepSeconds(0.5f);
+
+        Assert.True(DefenceGameManager.instance!.homeObj!.activeSelf);
+        Assert.False(Util.GetInstance.IsPopup);
+    }
+
+    private static string RedSquare()
+    {
+        var picture = new Texture2D(8, 8);
+        for (var y = 0; y < 8; y++)
+        {
+            for (var x = 0; x < 8; x++)
+            {
+                picture.SetPixel(x, y, new Color(1f, 0f, 0f, 1f));
+            }
+        }
+        picture.Apply();
+        return Convert.ToBase64String(picture.EncodeToPNG());
+    }
+
+    private static bool HasInk(Texture painting)
+    {
+        for (var i = 3; i < painting.pixels.Length; i += 4)
+        {
+            if (painting.pixels[i] > 128)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+}
