@@ -15,9 +15,9 @@ public static class DefencePopupsBuilder
     private static readonly Vector2 _questionSize = new(620f, 380f);
     private static readonly Vector2 _pillSize = new(200f, 90f);
     private static readonly Vector3 _rankCharacterOnCamera = new(0f, 450f, 0f);
-    // A uniform holder: with the manager's (-0.2, 0.42) page scale and a flat 200 x 76 canvas, the page is 100 x 80.
-    private static readonly Vector3 _rankPagePivotScale = new(250f, 250f, 1f);
-    private static readonly (int width, int height) _rankPageCanvas = (200, 76);
+    // With the manager's (-0.2, 0.42) page scale, this holder makes the 200 x 160 canvas a 100 x 80 page.
+    private static readonly Vector3 _rankPagePivotScale = new(250f, 120f, 1f);
+    private static readonly (int width, int height) _rankPageCanvas = DefenceTemplates.pageCanvas;
 
     /// <summary>Builds the popups under the root and hands them to the manager, the board and the account routines.</summary>
     public static void Build(RectTransform root, Transform camera, DefenceGameManager manager, DefenceDrawController board, AccountRoutines account)
