@@ -42,7 +42,7 @@ public static class BattleEffectArt
     {
         var poof = new GameObject("Blood");
         var sprite = ArtCache.Resized(ArtCache.Sprite("DefencePoof", 100, 100, PaintPoof), PIXELS_PER_UNIT);
-        var cloud = PropObjects.SpriteChild(poof.transform, "Poof", sprite, EFFECT_ORDER, Vector2.Zero);
+        var cloud = WorldBuild.Sprite(poof.transform, "Poof", Vector2.Zero, sprite, EFFECT_ORDER);
         cloud.transform.localScale = new Vector3(100f, 100f, 1f);
         return poof;
     }

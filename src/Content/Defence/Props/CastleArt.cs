@@ -25,7 +25,7 @@ public static class CastleArt
         var castle = new GameObject(isPlayers ? "Castle_actor" : "Castle_enemy");
         HpGroup(castle.transform, look);
         var picture = ArtCache.Sprite("DefenceCastle" + look.name, WIDTH, HEIGHT, canvas => CastlePainter.Castle(canvas, look));
-        PropObjects.SpriteChild(castle.transform, "Picture", picture, PICTURE_ORDER, Vector2.Zero);
+        WorldBuild.Sprite(castle.transform, "Picture", Vector2.Zero, picture, PICTURE_ORDER);
         var body = castle.AddComponent<BoxCollider2D>();
         body.size = new Vector2(WIDTH, HEIGHT);
         body.isTrigger = true;
@@ -41,13 +41,13 @@ public static class CastleArt
         group.transform.localScale = new Vector3(HP_SCALE, HP_SCALE, 1f);
         var middle = new Vector2(BAR_WIDTH / 2f, 0f);
         var barSprite = ArtCache.Sprite("DefenceHpBar" + look.name, BAR_WIDTH, BAR_HEIGHT, canvas => CastlePainter.Bar(canvas, look.bar));
-        var bar = PropObjects.SpriteChild(group.transform, "Bar", barSprite, FRAME_ORDER + 1, middle);
+        var bar = WorldBuild.Sprite(group.transform, "Bar", middle, barSprite, FRAME_ORDER + 1);
         bar.GetComponent<SpriteRenderer>()!.maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
         var window = new GameObject("Mask");
         window.transform.SetParent(group.transform, worldPositionStays: false);
         window.transform.localPosition = new Vector3(middle, 0f);
         window.AddComponent<SpriteMask>().sprite = ArtCache.Sprite("DefenceHpMask", BAR_WIDTH, BAR_HEIGHT, CastlePainter.MaskWindow);
         var frame = ArtCache.Sprite("DefenceHpFrame", CastlePainter.FRAME_WIDTH, CastlePainter.FRAME_HEIGHT, CastlePainter.Frame);
-        PropObjects.SpriteChild(group.transform, "Frame", frame, FRAME_ORDER, middle);
+        WorldBuild.Sprite(group.transform, "Frame", middle, frame, FRAME_ORDER);
     }
 }

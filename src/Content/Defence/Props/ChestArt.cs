@@ -18,8 +18,8 @@ public static class ChestArt
     public static GameObject Build()
     {
         var chest = new GameObject("Chest");
-        PropObjects.SpriteChild(chest.transform, "Closed", ArtCache.Sprite("DefenceChestClosed", WIDTH, HEIGHT, Closed), CHEST_ORDER, Vector2.Zero);
-        var open = PropObjects.SpriteChild(chest.transform, "Open", ArtCache.Sprite("DefenceChestOpen", WIDTH, HEIGHT, Open), CHEST_ORDER, Vector2.Zero);
+        WorldBuild.Sprite(chest.transform, "Closed", Vector2.Zero, ArtCache.Sprite("DefenceChestClosed", WIDTH, HEIGHT, Closed), CHEST_ORDER);
+        var open = WorldBuild.Sprite(chest.transform, "Open", Vector2.Zero, ArtCache.Sprite("DefenceChestOpen", WIDTH, HEIGHT, Open), CHEST_ORDER);
         open.SetActive(false);
         return chest;
     }

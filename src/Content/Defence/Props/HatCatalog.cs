@@ -61,8 +61,8 @@ public static class HatCatalog
         var (shape, colour) = Look(index);
         var hat = new GameObject("Hat" + index);
         var offset = new Vector2(0f, BASE_BELOW_CENTRE);
-        PropObjects.SpriteChild(hat.transform, "Picture", HatPainter.Main(shape, colour), SORTING_ORDER, offset);
-        PropObjects.SpriteChild(hat.transform, "Trim", HatPainter.Trim(shape), SORTING_ORDER + 1, offset);
+        WorldBuild.Sprite(hat.transform, "Picture", offset, HatPainter.Main(shape, colour), SORTING_ORDER);
+        WorldBuild.Sprite(hat.transform, "Trim", offset, HatPainter.Trim(shape), SORTING_ORDER + 1);
         return hat;
     }
 }

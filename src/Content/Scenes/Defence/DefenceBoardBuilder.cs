@@ -26,21 +26,21 @@ public static class DefenceBoardBuilder
         root.transform.localPosition = DefenceLayout.boardOnCamera;
         var panel = board.transform.parent;
         panel.localScale = new Vector3(DefenceLayout.BOARD_SCALE, DefenceLayout.BOARD_SCALE, 1f);
-        manager.sketchbook = Sprite(panel, "SketchPaper", DefenceLayout.boardCentre, DefenceUiArt.SketchPaper(), PAPER_ORDER);
+        manager.sketchbook = WorldBuild.Sprite(panel, "SketchPaper", DefenceLayout.boardCentre, DefenceUiArt.SketchPaper(), PAPER_ORDER);
         board.painterCanvas = DrawingToolsUi.Canvas(panel, "PaintCanvas", DefenceLayout.boardCentre, DefenceLayout.canvasPixels, DefenceLayout.CANVAS_SCALE, CANVAS_ORDER);
         manager.drawPaintCanvas = board.painterCanvas.gameObject;
-        var holder = Child(panel, "DrawObjParent", DefenceLayout.boardCentre);
+        var holder = WorldBuild.Child(panel, "DrawObjParent", DefenceLayout.boardCentre);
         manager.drawObjParent = holder;
-        board.drawObjTransform = Child(holder.transform, "DrawObjTransform", Vector2.Zero).transform;
+        board.drawObjTransform = WorldBuild.Child(holder.transform, "DrawObjTransform", Vector2.Zero).transform;
         (board.pencil, board.eraser) = DrawingToolsUi.Cursors(panel, CURSOR_ORDER, CURSOR_SCALE);
-        var stamp = Sprite(panel, "Stamp", DefenceLayout.boardCentre, ArtCache.Resized(StampArt.BigStamp(), STAMP_PIXELS_PER_UNIT), STAMP_ORDER);
+        var stamp = WorldBuild.Sprite(panel, "Stamp", DefenceLayout.boardCentre, ArtCache.Resized(StampArt.BigStamp(), STAMP_PIXELS_PER_UNIT), STAMP_ORDER);
         stamp.transform.localScale = Vector3.Zero;
         board.stamp = stamp.GetComponent<SpriteRenderer>()!;
         board.stamp.color = Color.white.WithAlpha(0f);
-        var marks = Child(panel, "StampMarks", _markPlace);
+        var marks = WorldBuild.Child(panel, "StampMarks", _markPlace);
         for (var i = 0; i < DefenceDrawController.STAMP_CHILD_CNT; i++)
         {
-            Sprite(marks.transform, "Mark" + i, Vector2.Zero, StampArt.Mark(i), MARK_ORDER).SetActive(false);
+            WorldBuild.Sprite(marks.transform, "Mark" + i, Vector2.Zero, StampArt.Mark(i), MARK_ORDER).SetActive(false);
         }
         board.stampParentTransform = marks.transform;
         board.cameraParentTransform = camera.parent;
@@ -54,8 +54,8 @@ public static class DefenceBoardBuilder
     public static DefenceDrawController NewBoard()
     {
         var root = new GameObject("Board");
-        var panel = Child(root.transform, "DrawPanel", Vector2.Zero);
-        var controller = Child(panel.transform, "DefenceDrawController", Vector2.Zero);
+        var panel = WorldBuild.Child(root.transform, "DrawPanel", Vector2.Zero);
+        var controller = WorldBuild.Child(panel.transform, "DefenceDrawController", Vector2.Zero);
         return controller.AddComponent<DefenceDrawController>();
     }
 
@@ -77,14 +77,4 @@ public static class DefenceBoardBuilder
 
 
 
-
-    private static GameObject Child(Transform parent, string name, Vector2 at)
-    {
-        var child = new GameObject(name);
-        child.transform.SetParent(parent, worldPositionStays: false);
-        child.transform.localPosition = new Vector3(at, 0f);
-        return child;
-    }
-
-    private static GameObject Sprite(Transform parent, string name, Vector2 at, Sprite sprite, int order) => DrawingToolsUi.Sprite(parent, name, at, sprite, order);
 }

@@ -23,7 +23,7 @@ public static class DefenceProfileScreenBuilder
         screen.transform.localPosition = DefenceLayout.boardOnCamera;
         var panel = new GameObject("DrawPanel");
         panel.transform.SetParent(screen.transform, worldPositionStays: false);
-        var paper = DrawingToolsUi.Sprite(panel.transform, "Paper", _centre, DefenceUiArt.SketchPaper(), PAPER_ORDER);
+        var paper = WorldBuild.Sprite(panel.transform, "Paper", _centre, DefenceUiArt.SketchPaper(), PAPER_ORDER);
         paper.transform.localScale = new Vector3(0.62f, 1f, 1f);
         var controllerObject = new GameObject("ProfileDrawController");
         controllerObject.transform.SetParent(panel.transform, worldPositionStays: false);

@@ -72,24 +72,12 @@ public static class DrawingToolsUi
         var pencil = new GameObject("Pencil");
         pencil.transform.SetParent(parent, worldPositionStays: false);
         pencil.transform.localScale = new Vector3(scale, scale, 1f);
-        Sprite(pencil.transform, "Tip", new Vector2(30f, 30f), DefenceUiArt.PencilTip(), order + 1);
-        Sprite(pencil.transform, "Body", new Vector2(30f, 30f), DefenceUiArt.PencilBody(), order);
+        WorldBuild.Sprite(pencil.transform, "Tip", new Vector2(30f, 30f), DefenceUiArt.PencilTip(), order + 1);
+        WorldBuild.Sprite(pencil.transform, "Body", new Vector2(30f, 30f), DefenceUiArt.PencilBody(), order);
         pencil.SetActive(false);
-        var eraser = Sprite(parent, "Eraser", Vector2.Zero, DefenceUiArt.EraserCursor(), order);
+        var eraser = WorldBuild.Sprite(parent, "Eraser", Vector2.Zero, DefenceUiArt.EraserCursor(), order);
         eraser.transform.localScale = new Vector3(scale, scale, 1f);
         eraser.SetActive(false);
         return (pencil, eraser);
-    }
-
-    /// <summary>A sprite child at a point.</summary>
-    public static GameObject Sprite(Transform parent, string name, Vector2 at, Sprite sprite, int order)
-    {
-        var child = new GameObject(name);
-        child.transform.SetParent(parent, worldPositionStays: false);
-        child.transform.localPosition = new Vector3(at, 0f);
-        var renderer = child.AddComponent<SpriteRenderer>();
-        renderer.sprite = sprite;
-        renderer.sortingOrder = order;
-        return child;
     }
 }

@@ -40,18 +40,18 @@ public static class IcecreamShopCounter
     /// <summary>Builds the shop screen under the game panel and wires it to the shop.</summary>
     public static void Build(Transform game, IcecreamShopManager shop, Vector2 designSize)
     {
-        Sprite(game, "ShopFront", designSize / 2f, IcecreamFoodArt.ShopFront(), FRONT_ORDER);
-        shop.icecreamShopClientFactory = Child(game, "IcecreamShopClientFactory").AddComponent<IcecreamShopClientFactory>();
-        shop.orderMainIcecreamTransform = Child(game, "OrderMainIcecreamParent").transform;
-        shop.coinTransform = Child(game, "Coins").transform;
-        var cones = Child(game, "ConeStation");
-        var scoops = Child(game, "FlavourStation");
+        WorldBuild.Sprite(game, "ShopFront", designSize / 2f, IcecreamFoodArt.ShopFront(), FRONT_ORDER);
+        shop.icecreamShopClientFactory = WorldBuild.Child(game, "IcecreamShopClientFactory").AddComponent<IcecreamShopClientFactory>();
+        shop.orderMainIcecreamTransform = WorldBuild.Child(game, "OrderMainIcecreamParent").transform;
+        shop.coinTransform = WorldBuild.Child(game, "Coins").transform;
+        var cones = WorldBuild.Child(game, "ConeStation");
+        var scoops = WorldBuild.Child(game, "FlavourStation");
         Stations(cones.transform, shop, 0, conePlaces, IcecreamFoodArt.ConeStation);
         Stations(scoops.transform, shop, 1, flavourPlaces, IcecreamFoodArt.FlavourTub);
-        shop.materialObj = Child(game, "MaterialStation");
+        shop.materialObj = WorldBuild.Child(game, "MaterialStation");
         Stations(shop.materialObj.transform, shop, 5, toppingPlaces, IcecreamFoodArt.ToppingJar);
         shop.materialObj.SetActive(false);
-        shop.topIcecreamObj = Child(game, "TopIcecreamStation");
+        shop.topIcecreamObj = WorldBuild.Child(game, "TopIcecreamStation");
         Stations(shop.topIcecreamObj.transform, shop, 4, decorationPlaces, IcecreamFoodArt.DecorationBowl);
         shop.topIcecreamObj.SetActive(false);
         shop.deleteBoxTransform = Bin(game);
@@ -63,7 +63,7 @@ public static class IcecreamShopCounter
         var pictures = IcecreamShopTemplates.GroupPictures(category);
         for (var choice = 0; choice < places.Length; choice++)
         {
-            var slot = Sprite(station, "Slot" + choice, places[choice], picture(choice), STATION_ORDER);
+            var slot = WorldBuild.Sprite(station, "Slot" + choice, places[choice], picture(choice), STATION_ORDER);
             var dragged = Dragged(slot.transform, choice, pictures[choice]);
             var gesture = slot.AddComponent<UserInputGestureAction>();
             gesture.IsNotDestroy = true;
@@ -82,7 +82,7 @@ public static class IcecreamShopCounter
     /// <summary>The see-through copy of a part that a finger drags out of its station.</summary>
     private static SpriteRenderer Dragged(Transform slot, int choice, Sprite part)
     {
-        var dragged = Child(slot, choice.ToString());
+        var dragged = WorldBuild.Child(slot, choice.ToString());
         dragged.transform.localScale = _draggedScale;
         var renderer = dragged.AddComponent<SpriteRenderer>();
         renderer.sprite = ArtCache.Resized(part, DRAGGED_PIXELS_PER_UNIT);
@@ -94,11 +94,11 @@ public static class IcecreamShopCounter
 
     private static Transform Bin(Transform game)
     {
-        var bin = Child(game, "DeleteBox");
+        var bin = WorldBuild.Child(game, "DeleteBox");
         bin.transform.localPosition = new Vector3(binCentre, 0f);
         bin.AddComponent<BoxCollider2D>().size = _binTouchSize;
-        Sprite(bin.transform, "Closed", Vector2.Zero, IcecreamFoodArt.BinClosed(), BIN_ORDER);
-        Sprite(bin.transform, "Open", Vector2.Zero, IcecreamFoodArt.BinOpen(), BIN_ORDER).SetActive(false);
+        WorldBuild.Sprite(bin.transform, "Closed", Vector2.Zero, IcecreamFoodArt.BinClosed(), BIN_ORDER);
+        WorldBuild.Sprite(bin.transform, "Open", Vector2.Zero, IcecreamFoodArt.BinOpen(), BIN_ORDER).SetActive(false);
         return bin.transform;
     }
 
@@ -107,26 +107,9 @@ public static class IcecreamShopCounter
         var black = new Texture2D(1, 1) { name = "BlackLayer" };
         black.SetPixel(0, 0, Color.black);
         black.Apply();
-        var layer = Sprite(game, "BlackLayer", designSize / 2f, Engine.Sprite.Create(black, 1f), BLACK_ORDER);
+        var layer = WorldBuild.Sprite(game, "BlackLayer", designSize / 2f, Engine.Sprite.Create(black, 1f), BLACK_ORDER);
         // A margin past the screen's edges, so a wider window never shows a lit strip.
         layer.transform.localScale = new Vector3(designSize.X * 2f, designSize.Y * 2f, 1f);
         return layer.GetComponent<SpriteRenderer>()!;
-    }
-
-    private static GameObject Child(Transform parent, string name)
-    {
-        var child = new GameObject(name);
-        child.transform.SetParent(parent, worldPositionStays: false);
-        return child;
-    }
-
-    private static GameObject Sprite(Transform parent, string name, Vector2 at, Sprite sprite, int order)
-    {
-        var child = Child(parent, name);
-        child.transform.localPosition = new Vector3(at, 0f);
-        var renderer = child.AddComponent<SpriteRenderer>();
-        renderer.sprite = sprite;
-        renderer.sortingOrder = order;
-        return child;
     }
 }

@@ -113,10 +113,10 @@ public static class IcecreamShopTemplates
         characters.transform.SetParent(client, worldPositionStays: false);
         for (var c = 0; c < IcecreamCharacterArt.CHARACTERS; c++)
         {
-            var figure = Sprite(characters.transform, "Character" + c, IcecreamCharacterArt.Body(c), BODY_ORDER);
+            var figure = WorldBuild.Sprite(characters.transform, "Character" + c, Vector2.Zero, IcecreamCharacterArt.Body(c), BODY_ORDER);
             for (var mood = 0; mood < IcecreamCharacterArt.MOODS; mood++)
             {
-                Sprite(figure.transform, "Face" + mood, IcecreamCharacterArt.Face(c, mood), FACE_ORDER).SetActive(mood == 0);
+                WorldBuild.Sprite(figure.transform, "Face" + mood, Vector2.Zero, IcecreamCharacterArt.Face(c, mood), FACE_ORDER).SetActive(mood == 0);
             }
             figure.SetActive(false);
         }
@@ -143,19 +143,9 @@ public static class IcecreamShopTemplates
         var pictures = GroupPictures(group);
         for (var choice = 0; choice < pictures.Length; choice++)
         {
-            var part = Sprite(parts.transform, choice.ToString(), pictures[choice], order);
+            var part = WorldBuild.Sprite(parts.transform, choice.ToString(), Vector2.Zero, pictures[choice], order);
             part.transform.localPosition = PictureOffset(group);
             part.SetActive(false);
         }
-    }
-
-    private static GameObject Sprite(Transform parent, string name, Sprite sprite, int order)
-    {
-        var child = new GameObject(name);
-        child.transform.SetParent(parent, worldPositionStays: false);
-        var renderer = child.AddComponent<SpriteRenderer>();
-        renderer.sprite = sprite;
-        renderer.sortingOrder = order;
-        return child;
     }
 }

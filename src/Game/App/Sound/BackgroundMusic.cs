@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Runtime.CompilerServices;
 using Pellowick.Engine;
 
 namespace Pellowick.Game;
@@ -7,7 +6,7 @@ namespace Pellowick.Game;
 /// <summary>The music player that lives through scene loads: one at a time, its source above the master volume, with fades.</summary>
 public sealed class BackgroundMusic : Component
 {
-    private static readonly ConditionalWeakTable<GameEngine, BackgroundMusic> _instances = [];
+    private static readonly PerEngine<BackgroundMusic> _instances = new();
 
     /// <summary>Which way a fade goes.</summary>
     public enum Fade
@@ -23,8 +22,7 @@ public sealed class BackgroundMusic : Component
     public AudioSource? audioSource;
 
     /// <summary>The surviving player of the current engine, or null.</summary>
-    public static BackgroundMusic? Instance =>
-        _instances.TryGetValue(GameEngine.Current, out var music) && music.IsAlive() ? music : null;
+    public static BackgroundMusic? Instance => _instances.current;
 
     /// <summary>Fades the music from 0 to 1 over a second, when the music switch is on.</summary>
     public void FadeIn()
@@ -73,7 +71,7 @@ public sealed class BackgroundMusic : Component
             Destroy(gameObject);
             return;
         }
-        _instances.AddOrUpdate(GameEngine.Current, this);
+        _instances.Set(this);
         DontDestroyOnLoad(gameObject);
         audioSource = GetComponent<AudioSource>() ?? gameObject.AddComponent<AudioSource>();
         audioSource.ignoreListenerVolume = true;

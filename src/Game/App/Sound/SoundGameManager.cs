@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
-using System.Runtime.CompilerServices;
 using Pellowick.Engine;
 
 namespace Pellowick.Game;
@@ -12,14 +11,13 @@ public sealed class SoundGameManager : Component
     public const float FADE_VOLUME_DURRING_TIME = 2.0f;
 
     // One registration per engine, so engines side by side (tests) never see each other's manager.
-    private static readonly ConditionalWeakTable<GameEngine, SoundGameManager> _instances = [];
+    private static readonly PerEngine<SoundGameManager> _instances = new();
 
     /// <summary>The scene's sources; several may share a name.</summary>
     public AudioSource[] soundList = [];
 
     /// <summary>The registered manager of the current engine, or null when none is registered or it was destroyed.</summary>
-    public static SoundGameManager? GetInstance =>
-        _instances.TryGetValue(GameEngine.Current, out var manager) && manager.IsAlive() ? manager : null;
+    public static SoundGameManager? GetInstance => _instances.current;
 
     /// <summary>Starts every source of that name from its beginning, first setting its volume when asked (the volume stays).</summary>
     public void PlaySound(string filename, float setVolume = 1f, bool isChangeVolume = false)
@@ -95,7 +93,7 @@ public sealed class SoundGameManager : Component
     {
         if (GetInstance is null)
         {
-            _instances.AddOrUpdate(GameEngine.Current, this);
+            _instances.Set(this);
         }
     }
 

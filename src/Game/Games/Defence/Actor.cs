@@ -62,21 +62,6 @@ public sealed class Actor : Character, ITriggerHandler2D
         shot.GetComponent<Skill_3>()?.Fire(-transform.localScale.X * transform.right, SKILL_DAMAGE);
     }
 
-    /// <inheritdoc />
-    public override void ReWalk()
-    {
-        if (isHomeCharacter)
-        {
-            moveTween = WalkTween();
-        }
-        else
-        {
-            moveTween?.Play();
-        }
-        base.Walk();
-        currentTarget = null;
-    }
-
     /// <summary>Takes a hit from an attacker of that kind.</summary>
     public void Attacked(EKind attackerKind, bool isBerserker)
     {
@@ -174,7 +159,8 @@ public sealed class Actor : Character, ITriggerHandler2D
         }
     }
 
-    private Tween WalkTween() => transform.TweenLocalMoveX(WALK_END_X, WALK_SPEED).SetSpeedBased().SetEase(Ease.Linear);
+    /// <inheritdoc />
+    protected override float walkEndX => WALK_END_X;
 
     /// <summary>The camera goes to the next fighter, or home when none is left.</summary>
     private void HandOverCamera()

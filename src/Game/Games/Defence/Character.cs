@@ -122,15 +122,7 @@ public abstract class Character : Component
     protected GameObject? _model;
 
     /// <summary>Starts walking, unless already walking.</summary>
-    public virtual void Walk()
-    {
-        if (state == EState.Walk)
-        {
-            return;
-        }
-        anim?.Play("Run");
-        state = EState.Walk;
-    }
+    public virtual void Walk() => Run();
 
     /// <summary>Starts attacking, unless already attacking.</summary>
     public virtual void Attack()
@@ -258,8 +250,37 @@ public abstract class Character : Component
         effect.StartAction(Vector2.Zero);
     }
 
-    /// <summary>Walks on after a fight.</summary>
-    public abstract void ReWalk();
+    /// <summary>Walks on after a fight: home units start a new walk, others carry on the paused one.</summary>
+    public void ReWalk()
+    {
+        if (isHomeCharacter)
+        {
+            moveTween = WalkTween();
+        }
+        else
+        {
+            moveTween?.Play();
+        }
+        Run();
+        currentTarget = null;
+    }
+
+    /// <summary>Plays the run, unless already walking.</summary>
+    private void Run()
+    {
+        if (state == EState.Walk)
+        {
+            return;
+        }
+        anim?.Play("Run");
+        state = EState.Walk;
+    }
+
+    /// <summary>Where the unit's walk ends.</summary>
+    protected abstract float walkEndX { get; }
+
+    /// <summary>The walk to the unit's end, at the walking speed.</summary>
+    protected Tween WalkTween() => transform.TweenLocalMoveX(walkEndX, WALK_SPEED).SetSpeedBased().SetEase(Ease.Linear);
 
     /// <summary>Follows the target: when it has died, the unit walks on.</summary>
     protected override void LateUpdate()

@@ -35,21 +35,6 @@ public sealed class Enemy : Character, ITriggerHandler2D
         moveTween = WalkTween();
     }
 
-    /// <inheritdoc />
-    public override void ReWalk()
-    {
-        if (isHomeCharacter)
-        {
-            moveTween = WalkTween();
-        }
-        else
-        {
-            moveTween?.Play();
-        }
-        base.Walk();
-        currentTarget = null;
-    }
-
     /// <summary>Takes a hit from an attacker of that kind: four times as hard from the skill shot, 1.4 from a berserker.</summary>
     public void Attacked(EKind attackerKind, bool isSkill, bool isBerserker)
     {
@@ -120,7 +105,8 @@ public sealed class Enemy : Character, ITriggerHandler2D
         Destroy(gameObject);
     }
 
-    private Tween WalkTween() => transform.TweenLocalMoveX(0f, WALK_SPEED).SetSpeedBased().SetEase(Ease.Linear);
+    /// <inheritdoc />
+    protected override float walkEndX => 0f;
 
     private void WearHat()
     {

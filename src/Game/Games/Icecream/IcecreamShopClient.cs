@@ -137,7 +137,7 @@ public sealed class IcecreamShopClient : Component
         var shop = IcecreamShopManager.instance;
         if (shop?.totalMoney is { } total)
         {
-            total.text = (ParseLabel(total) + _coin).ToString();
+            total.text = (IcecreamShopManager.LabelValue(total) + _coin).ToString();
         }
         IcecreamShopClientFactory.instance?.Release(_currentIndex, _currentCharacter);
         EndOneOfTwo();
@@ -219,7 +219,7 @@ public sealed class IcecreamShopClient : Component
         yield return new WaitForSeconds(PAY_WAIT);
         if (shop?.people is { } people)
         {
-            people.text = (ParseLabel(people) + 1).ToString();
+            people.text = (IcecreamShopManager.LabelValue(people) + 1).ToString();
         }
         DropCoin(shop);
         yield return new WaitForSeconds(PAY_WAIT);
@@ -255,8 +255,6 @@ public sealed class IcecreamShopClient : Component
     }
 
     private static void PlaySound(string name) => SoundGameManager.GetInstance?.PlaySound(name);
-
-    private static int ParseLabel(Text label) => int.TryParse(label.text, out var value) ? value : 0;
 
     private static int Pick(Transform group) => Random.Range(0, group.childCount);
 

@@ -588,7 +588,8 @@ public sealed class IcecreamShopManager : Component
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
-    private static int LabelValue(Text? label) => int.TryParse(label?.text, out var value) ? value : 0;
+    /// <summary>A number label's value; 0 for no label or no number.</summary>
+    internal static int LabelValue(Text? label) => int.TryParse(label?.text, out var value) ? value : 0;
 
     private static void SetLabel(Text? label, string text)
     {
