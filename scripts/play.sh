@@ -1,6 +1,8 @@
 #!/usr/bin/env bash
 # Plays the game in a window; options go to the program (see --help).
+# Relative paths in the options are the caller's: nothing here changes folder.
 set -u
-cd "$(dirname "$0")/.."
-bash scripts/setup-system.sh
-exec dotnet run --project src/Desktop -c Release -- "$@"
+scripts="$(cd "$(dirname "$0")" && pwd)"
+bash "$scripts/setup-system.sh" || exit 1
+program="$(bash "$scripts/build-game.sh")" || exit 1
+exec "$program" "$@"

@@ -3,8 +3,8 @@
 set -u
 cd "$(dirname "$0")/.."
 
-# The window smoke test needs a virtual display and a Hangul font.
-bash scripts/setup-system.sh --tests
+# The window tests need a virtual display and a Hangul font.
+bash scripts/setup-system.sh --tests || exit 1
 
 results=$(mktemp -d)
 trap 'rm -rf "$results"' EXIT
