@@ -12,6 +12,11 @@ public static class Program
     /// <summary>Exit code when there is no display for the window.</summary>
     public const int EXIT_NO_DISPLAY = 1;
 
+    /// <summary>Exit code when the run failed: a scene that could not be built, a screenshot or dump not written.</summary>
+    public const int EXIT_FAILED = 1;
+
+    private const string NO_DISPLAY = "No display to open the window on: run under a desktop session, under xvfb-run, or with --headless";
+
     /// <summary>Parses the options and runs the game.</summary>
     public static int Main(string[] args)
     {
@@ -25,13 +30,21 @@ public static class Program
             Console.WriteLine(OptionsParser.USAGE);
             return 0;
         }
+        if (options.writeIcon is { } icon)
+        {
+            return WriteIcon(icon);
+        }
         if (options.headless && options.screenshot is not null)
         {
             return Usage("--screenshot needs the window: leave out --headless.");
         }
-        if (!options.headless && !DisplayCheck.HasDisplay())
+        if (options.screenshot is { } shot && Screenshot.CannotWrite(shot) is { } reason)
         {
-            Console.Error.WriteLine("No display to open the window on (DISPLAY is not set). Run under a desktop session, under xvfb-run, or with --headless.");
+            return Usage("Cannot write the screenshot " + shot + ": " + reason);
+        }
+        if (!options.headless && DisplayCheck.Problem() is { } problem)
+        {
+            Console.Error.WriteLine(NO_DISPLAY + " (" + problem + ").");
             return EXIT_NO_DISPLAY;
         }
         var scene = options.scene ?? SceneCatalog.START_SCENE;
@@ -48,7 +61,18 @@ public static class Program
         {
             return Usage("Cannot use the data folder " + options.dataDirectory + ": " + e.Message);
         }
-        return Run(options, scene, dataDirectory);
+        using var log = ProgramLog.Open(dataDirectory, options.verbose, Console.Error);
+        try
+        {
+            return Run(options, scene, dataDirectory);
+        }
+        catch (Exception e) when (e is DllNotFoundException or TypeInitializationException)
+        {
+            // A system library is missing (libfontconfig for the pictures, most often): say which, once.
+            Pellowick.Engine.Debug.Log("Start failed: " + e);
+            Console.Error.WriteLine("The game could not start: " + e.GetBaseException().Message.Split('\n', 2)[0].TrimEnd() + " Run scripts/setup-system.sh, or see the README.");
+            return EXIT_FAILED;
+        }
     }
 
     private static int Run(ProgramOptions options, string scene, string dataDirectory)
@@ -59,17 +83,15 @@ public static class Program
         AppServices.Install(host.engine, dataDirectory);
         host.LoadScene(scene);
         var stats = new FrameStats();
-        var ok = true;
-        if (options.headless)
-        {
-            HeadlessRunner.Run(host, options, stats);
-        }
-        else
-        {
-            ok = new WindowRunner(host.engine, options, stats).Run();
-        }
+        var run = options.headless ? RunHeadless(host, options, stats) : new WindowRunner(host.engine, settings, options, stats).Run();
         settings.Save();
         (host.engine.services.backend as IDisposable)?.Dispose();
+        if (run == EWindowRun.NoWindow)
+        {
+            Console.Error.WriteLine(NO_DISPLAY + " (the window did not open).");
+            return EXIT_NO_DISPLAY;
+        }
+        var ok = run == EWindowRun.Closed;
         if (options.dump is { } dump && !TryDump(host.engine, dump))
         {
             ok = false;
@@ -78,7 +100,27 @@ public static class Program
         {
             Console.WriteLine(stats.Summary());
         }
-        return ok ? 0 : 1;
+        // A scene that failed to build has said so in its log line.
+        return ok && host.engine.scenes.buildFailure is null ? 0 : EXIT_FAILED;
+    }
+
+    private static EWindowRun RunHeadless(HeadlessHost host, ProgramOptions options, FrameStats stats)
+    {
+        HeadlessRunner.Run(host, options, stats);
+        return EWindowRun.Closed;
+    }
+
+    private static int WriteIcon(string path)
+    {
+        try
+        {
+            WindowIcon.Write(path);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Usage("Cannot write the icon " + path + ": " + e.Message);
+        }
     }
 
     private static bool TryDump(GameEngine engine, string path)

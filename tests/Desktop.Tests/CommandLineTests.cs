@@ -12,6 +12,8 @@ public class CommandLineTests
     [InlineData("--input|/no/such/script.txt", "Cannot read the input script")]
     [InlineData("--scene|NoSuchScene|--headless", "Unknown scene")]
     [InlineData("--headless|--screenshot|x.png", "needs the window")]
+    [InlineData("--screenshot|/proc/no/shot.png", "Cannot write the screenshot")]
+    [InlineData("--write-icon|/proc/no/icon.png", "Cannot write the icon")]
     public void BadCommandLinesExplainThemselvesAndExitWithTwo(string args, string message)
     {
         var run = ProgramRun.Start(args.Split('|'));
@@ -40,13 +42,63 @@ public class CommandLineTests
         }
     }
 
-    [Fact]
-    public void WithoutADisplayTheWindowIsNotAttempted()
+    [Theory]
+    [InlineData(null, "DISPLAY is not set")]
+    [InlineData(":77", "cannot be reached")]
+    public void WithoutAReachableDisplayTheWindowIsNotAttempted(string? display, string reason)
     {
         using var temp = new TempFolder();
-        var run = ProgramRun.Start(["--data-dir", temp.path, "--frames", "2"], withoutDisplay: true);
+        var run = ProgramRun.Start(["--data-dir", temp.path, "--frames", "2"], withoutDisplay: display is null, display: display);
         Assert.Equal(1, run.exitCode);
         Assert.Contains("No display", run.errors);
+        Assert.Contains(reason, run.errors);
+    }
+
+    [Fact]
+    public void ASceneThatCannotBeBuiltEndsTheRunWithOneLine()
+    {
+        // The picture library's native part missing, as on a machine without libfontconfig.
+        using var temp = new TempFolder();
+        var program = Path.Combine(temp.path, "program");
+        Directory.CreateDirectory(program);
+        foreach (var file in Directory.GetFiles(AppContext.BaseDirectory).Where(f => !Path.GetFileName(f).StartsWith("libSkiaSharp", StringComparison.Ordinal)))
+        {
+            File.Copy(file, Path.Combine(program, Path.GetFileName(file)));
+        }
+        var run = ProgramRun.Start(["--headless", "--frames", "5", "--data-dir", temp.File("data")], program: Path.Combine(program, "Pellowick.dll"));
+        Assert.Equal(1, run.exitCode);
+        var line = Assert.Single(run.errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("Scene build failed: LogoScene: Unable to load shared library 'libSkiaSharp'", line);
+        Assert.Contains("TypeInitializationException", File.ReadAllText(temp.File("data/logs/pellowick.log")));
+    }
+
+    [Fact]
+    public void TheLogGoesToTheDataFolderAndTheTerminalShowsOnlyWarnings()
+    {
+        using var temp = new TempFolder();
+        string[] args = ["--headless", "--scene", "IcecreamShopScene", "--frames", "5", "--data-dir", temp.path];
+        var quiet = ProgramRun.Start(args);
+        Assert.Equal(0, quiet.exitCode);
+        Assert.DoesNotContain("[log]", quiet.errors);
+        Assert.Contains("[log]", File.ReadAllText(temp.File("logs/pellowick.log")));
+
+        var verbose = ProgramRun.Start([.. args, "--verbose"]);
+        Assert.Contains("[log]", verbose.errors);
+        ProgramRun.Start(args);
+        ProgramRun.Start(args);
+        Assert.Equal(["pellowick.1.log", "pellowick.2.log", "pellowick.log"], Directory.GetFiles(temp.File("logs")).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
+    public void TheIconIsAPictureOfItsOwn()
+    {
+        using var temp = new TempFolder();
+        var run = ProgramRun.Start(["--write-icon", temp.File("icon.png")]);
+        Assert.Equal(0, run.exitCode);
+        var icon = Pellowick.Engine.ImageCodec.Decode(File.ReadAllBytes(temp.File("icon.png")));
+        Assert.NotNull(icon);
+        Assert.Equal((256, 256), (icon.width, icon.height));
+        Assert.True(icon.GetPixel(128, 128).a > 0.9f, "the icon's middle is empty");
     }
 
     [Fact]

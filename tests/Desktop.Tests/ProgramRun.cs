@@ -7,8 +7,8 @@ internal sealed record ProgramRun(int exitCode, string output, string errors)
 {
     private static readonly string _program = Path.Combine(AppContext.BaseDirectory, "Pellowick.dll");
 
-    /// <summary>Runs the program with the arguments, optionally under a virtual display, with or without DISPLAY.</summary>
-    public static ProgramRun Start(IEnumerable<string> args, bool underXvfb = false, bool withoutDisplay = false)
+    /// <summary>Runs the program with the arguments, optionally under a virtual display, with or without DISPLAY, or with another DISPLAY.</summary>
+    public static ProgramRun Start(IEnumerable<string> args, bool underXvfb = false, bool withoutDisplay = false, string? display = null, string? program = null)
     {
         var info = new ProcessStartInfo(underXvfb ? "xvfb-run" : "dotnet")
         {
@@ -23,10 +23,14 @@ internal sealed record ProgramRun(int exitCode, string output, string errors)
                 info.ArgumentList.Add(a);
             }
         }
-        info.ArgumentList.Add(_program);
+        info.ArgumentList.Add(program ?? _program);
         foreach (var a in args)
         {
             info.ArgumentList.Add(a);
+        }
+        if (display is not null)
+        {
+            info.Environment["DISPLAY"] = display;
         }
         if (withoutDisplay)
         {

@@ -27,6 +27,26 @@ public class WindowSmokeTests
             $"the Hangul probe looks like the '?' probe ({hangul.Count} and {question.Count} ink pixels): Hangul glyphs are missing");
     }
 
+    [Fact]
+    public void AScreenshotAloneShowsTheLogoAndTheWindowKeepsItsRememberedSize()
+    {
+        using var temp = new TempFolder();
+        using (var settings = new SettingsStore(temp.File("settings.db")))
+        {
+            settings.SetInt("DesktopPortraitWidth", 360);
+            settings.SetInt("DesktopPortraitHeight", 640);
+            settings.Save();
+        }
+        var shot = temp.File("logo.png");
+        var run = ProgramRun.Start(["--screenshot", shot, "--data-dir", temp.path], underXvfb: true);
+        Assert.True(run.exitCode == 0, run.errors);
+
+        var picture = ImageCodec.Decode(File.ReadAllBytes(shot));
+        Assert.NotNull(picture);
+        Assert.Equal((360, 640), (picture.width, picture.height));
+        Assert.True(DistinctColours(picture, new RectInt(0, 0, picture.width, picture.height)) > 50, "the logo has not appeared by the screenshot");
+    }
+
     private static int DistinctColours(Texture2D picture, RectInt area)
     {
         var seen = new HashSet<int>();

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Pellowick.Desktop;
 
-/// <summary>A replayable script of pointer events: "TIME down|move|up X Y" a line, in seconds of game time and design coordinates.</summary>
+/// <summary>A replayable script of pointer events: "TIME down|move|up X Y" a line, in unscaled seconds since the first frame and design coordinates.</summary>
 public sealed class InputScript
 {
     private readonly List<InputEvent> _events;
@@ -46,7 +46,7 @@ public sealed class InputScript
         return new InputScript(events.OrderBy(e => e.time).ToList());
     }
 
-    /// <summary>The pointer state at a game time: presses and releases as they come, moves interpolated between lines.</summary>
+    /// <summary>The pointer state at a time of the script: presses and releases as they come, moves interpolated between lines.</summary>
     public IEnumerable<InputEvent> EventsUntil(double time)
     {
         while (_next < _events.Count && _events[_next].time <= time + 1e-9)

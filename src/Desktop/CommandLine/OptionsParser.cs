@@ -14,11 +14,17 @@ public static class OptionsParser
           --headless          no window and no audio device; fixed 1/60 s steps
           --frames N          stop after N frames
           --screenshot FILE   write the last frame drawn as PNG, then exit
+                              (after 150 frames unless --frames)
           --seed N            seed the random generator
           --stats             print frame-time figures at exit
           --input FILE        replay pointer events: one a line, TIME down|move|up X Y
-                              (seconds of game time; design coordinates, origin bottom left)
+                              (unscaled seconds since the first frame, so scripts run on
+                              through popups that stop game time; design coordinates,
+                              origin bottom left)
           --dump FILE         at exit, write the active scene and its object tree as JSON
+          --verbose           show every log line on the terminal (it always goes to
+                              DATA/logs/pellowick.log); without it, warnings and errors only
+          --write-icon FILE   write the game's icon as PNG, then exit
           --help              show this text
         """;
 
@@ -43,6 +49,8 @@ public static class OptionsParser
                     "--stats" => options with { stats = true },
                     "--input" => options with { input = InputScript.Load(Value()) },
                     "--dump" => options with { dump = Value() },
+                    "--verbose" => options with { verbose = true },
+                    "--write-icon" => options with { writeIcon = Value() },
                     "--help" or "-h" => options with { help = true },
                     _ => throw new OptionException("Unknown option: " + arg),
                 };

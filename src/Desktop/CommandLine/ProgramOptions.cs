@@ -3,6 +3,9 @@ namespace Pellowick.Desktop;
 /// <summary>What the command line asked for.</summary>
 public sealed record ProgramOptions
 {
+    /// <summary>Frames run before a screenshot when no frame count is given: the logo stands complete by then.</summary>
+    public const int SCREENSHOT_FRAMES = 150;
+
     /// <summary>The scene to start in, or null for the logo scene.</summary>
     public string? scene { get; init; }
 
@@ -30,6 +33,15 @@ public sealed record ProgramOptions
     /// <summary>Write the active scene and its object tree as JSON to this file at exit.</summary>
     public string? dump { get; init; }
 
+    /// <summary>Show every log line on the terminal, not only warnings and errors.</summary>
+    public bool verbose { get; init; }
+
+    /// <summary>Write the game's icon to this PNG file and exit.</summary>
+    public string? writeIcon { get; init; }
+
     /// <summary>Only print the usage.</summary>
     public bool help { get; init; }
+
+    /// <summary>The frames to run: --frames, or enough for a screenshot, or null to run until the window closes.</summary>
+    public int? FrameLimit() => frames ?? (screenshot is null ? null : SCREENSHOT_FRAMES);
 }

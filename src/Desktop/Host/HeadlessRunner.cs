@@ -14,7 +14,7 @@ internal static class HeadlessRunner
         var feeder = new ScriptFeeder(options.input);
         var frames = options.frames ?? DEFAULT_FRAMES;
         var clock = new Stopwatch();
-        for (var i = 0; i < frames && !host.engine.application.isQuitRequested; i++)
+        for (var i = 0; i < frames && !host.engine.application.isQuitRequested && host.engine.scenes.buildFailure is null; i++)
         {
             clock.Restart();
             feeder.Feed(host.engine, HeadlessHost.FRAME_SECONDS);

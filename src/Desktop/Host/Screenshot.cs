@@ -5,13 +5,40 @@ namespace Pellowick.Desktop;
 /// <summary>Writes what the window shows to a PNG file.</summary>
 internal static class Screenshot
 {
+    /// <summary>Why a screenshot could not be written to the path (its folder is made if missing), or null when it can.</summary>
+    public static string? CannotWrite(string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            if (Directory.Exists(full))
+            {
+                return "it is a folder";
+            }
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            var existed = File.Exists(full);
+            using (File.OpenWrite(full))
+            {
+            }
+            if (!existed)
+            {
+                File.Delete(full);
+            }
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return e.Message;
+        }
+    }
+
     /// <summary>Saves the frame drawn so far; false (with a message) when the file cannot be written.</summary>
     public static bool Save(string path)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null)
+        if (CannotWrite(path) is { } reason)
         {
-            Directory.CreateDirectory(folder);
+            Console.Error.WriteLine("Could not write the screenshot " + path + ": " + reason);
+            return false;
         }
         // raylib batches its drawing until the end of the frame; the picture must be complete before it is read.
         Rlgl.DrawRenderBatchActive();

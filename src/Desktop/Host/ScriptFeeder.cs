@@ -2,7 +2,7 @@ using Pellowick.Engine;
 
 namespace Pellowick.Desktop;
 
-/// <summary>Hands an input script's pointer events to the engine as game time passes.</summary>
+/// <summary>Hands an input script's pointer events to the engine as real time passes, so a popup that stops game time cannot stop the script.</summary>
 internal sealed class ScriptFeeder(InputScript? script)
 {
     /// <summary>Queues the events due by the end of the coming frame, in screen pixels.</summary>
@@ -13,8 +13,7 @@ internal sealed class ScriptFeeder(InputScript? script)
             return;
         }
         var fit = ScreenFit.Of(engine);
-        var frame = MathF.Min(frameSeconds, TimeState.MAXIMUM_DELTA_TIME) * engine.time.timeScale;
-        foreach (var e in script.EventsUntil(engine.time.timeAsDouble + frame))
+        foreach (var e in script.EventsUntil(engine.time.unscaledTimeAsDouble + frameSeconds))
         {
             var pixel = fit.DesignToScreen(e.position);
             switch (e.kind)

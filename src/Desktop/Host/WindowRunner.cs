@@ -14,40 +14,49 @@ internal sealed class WindowRunner
     private readonly FrameStats _stats;
     private readonly ScriptFeeder _feeder;
     private readonly WindowInput _input;
+    private readonly WindowPlacement _placement;
+    private readonly DesktopKeys _keys;
     private DrawListRenderer _renderer = null!;
-    private bool _portrait;
     private int _appliedFrameRate = int.MinValue;
 
-    public WindowRunner(GameEngine engine, ProgramOptions options, FrameStats stats)
+    public WindowRunner(GameEngine engine, SettingsStore settings, ProgramOptions options, FrameStats stats)
     {
         _engine = engine;
         _options = options;
         _stats = stats;
         _feeder = new ScriptFeeder(options.input);
         _input = new WindowInput(useMouse: options.input is null);
+        _placement = new WindowPlacement(settings);
+        _keys = new DesktopKeys(engine, settings);
     }
 
-    /// <summary>Opens the window and runs until it closes, the game quits or the frame count is reached; false when the screenshot failed.</summary>
-    public bool Run()
+    /// <summary>Opens the window and runs until it closes, the game quits, a scene fails to build or the frame count is reached.</summary>
+    public EWindowRun Run()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeChatter.Quiet();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         var design = _engine.scenes.activeScene.designSize;
         Raylib.InitWindow((int)design.X, (int)design.Y, TITLE);
+        if (!Raylib.IsWindowReady())
+        {
+            return EWindowRun.NoWindow;
+        }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(240, 240);
-        FitWindowTo(design);
+        WindowIcon.Set();
+        _placement.Fit(design);
 
         using var fonts = new FontSet();
         _engine.drawing.textMeasurer = new RaylibTextMeasurer(fonts);
         using var renderer = _renderer = new DrawListRenderer(fonts);
         using var audio = OpenAudio();
         var screenshotTaken = true;
+        var frames = _options.FrameLimit();
         var frame = 0;
         var clock = Stopwatch.StartNew();
         var frameClock = new Stopwatch();
         _engine.frameDrawing += DrawFrame;
-        while (!Raylib.WindowShouldClose() && !_engine.application.isQuitRequested && (_options.frames is not { } limit || frame < limit))
+        while (!Raylib.WindowShouldClose() && !_engine.application.isQuitRequested && _engine.scenes.buildFailure is null && (frames is not { } limit || frame < limit))
         {
             frameClock.Restart();
             // A replayed script runs on the fixed 1/60 s clock, so it touches the same places every run.
@@ -57,12 +66,13 @@ internal sealed class WindowRunner
             _engine.screen.width = Raylib.GetScreenWidth();
             _engine.screen.height = Raylib.GetScreenHeight();
             _input.Poll(_engine.input, _engine.screen.height);
+            _keys.Poll();
             _feeder.Feed(_engine, seconds);
             Raylib.BeginDrawing();
             _engine.Step(seconds);
             audio?.Update();
             frame++;
-            var last = _options.frames is { } n && frame >= n;
+            var last = frames is { } n && frame >= n;
             if (last && _options.screenshot is { } file)
             {
                 screenshotTaken = Screenshot.Save(file);
@@ -71,13 +81,14 @@ internal sealed class WindowRunner
             Raylib.EndDrawing();
         }
         _engine.frameDrawing -= DrawFrame;
+        _placement.Remember();
         if (audio is not null)
         {
             _engine.audio.backend = new SilentAudioBackend();
         }
         Raylib.CloseAudioDevice();
         Raylib.CloseWindow();
-        return screenshotTaken;
+        return screenshotTaken ? EWindowRun.Closed : EWindowRun.ScreenshotFailed;
     }
 
     private void DrawFrame() => _renderer.Draw(_engine.drawing.Build(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -90,6 +101,7 @@ internal sealed class WindowRunner
             Pellowick.Engine.Debug.Log("No audio device: the game goes on silently.");
             return null;
         }
+        _keys.ApplyVolume();
         var backend = new RaylibAudioBackend();
         _engine.audio.backend = backend;
         return backend;
@@ -105,26 +117,11 @@ internal sealed class WindowRunner
             _appliedFrameRate = rate;
         }
         var design = _engine.scenes.activeScene.designSize;
-        if ((design.Y > design.X) != _portrait)
+        var filling = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if ((design.Y > design.X) != _placement.portrait && !filling)
         {
-            FitWindowTo(design);
+            _placement.Remember();
+            _placement.Fit(design);
         }
-    }
-
-    /// <summary>Sizes the window to the design shape, as large as fits on the monitor (never larger than the design).</summary>
-    private void FitWindowTo(Vector2 design)
-    {
-        _portrait = design.Y > design.X;
-        var monitor = Raylib.GetCurrentMonitor();
-        var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)) * 0.9f;
-        var scale = MathF.Min(1f, MathF.Min(room.X / design.X, room.Y / design.Y));
-        if (!float.IsFinite(scale) || scale <= 0f)
-        {
-            scale = 1f;
-        }
-        var width = (int)(design.X * scale);
-        var height = (int)(design.Y * scale);
-        Raylib.SetWindowSize(width, height);
-        Raylib.SetWindowPosition(Math.Max(0, (int)(room.X / 0.9f - width) / 2), Math.Max(0, (int)(room.Y / 0.9f - height) / 2));
     }
 }

@@ -20,6 +20,9 @@ public sealed class SceneRegistry
     /// <summary>The scene that is loaded now.</summary>
     public Scene activeScene { get; private set; }
 
+    /// <summary>Why the last scene build failed, or null while every build has succeeded.</summary>
+    public Exception? buildFailure { get; private set; }
+
     /// <summary>The name of the scene that loads after this frame, or null.</summary>
     public string? pendingLoad => _pendingLoad;
 
@@ -70,7 +73,9 @@ public sealed class SceneRegistry
         }
         catch (Exception e)
         {
-            Debug.LogError("Scene build failed: " + name + ": " + e);
+            buildFailure = e;
+            // The root cause leads: it is what a reader of the first line needs.
+            Debug.LogError("Scene build failed: " + name + ": " + FirstLine(e.GetBaseException().Message) + "\n" + e);
         }
         finally
         {
@@ -78,6 +83,8 @@ public sealed class SceneRegistry
         }
         return true;
     }
+
+    private static string FirstLine(string text) => text.Split('\n', 2)[0].TrimEnd();
 
     /// <summary>Builds a template: objects created inside belong to no scene and get no lifecycle calls.</summary>
     public GameObject BuildTemplate(Func<GameObject> build)

@@ -20,6 +20,9 @@ public sealed class UiEventSystem
     /// <summary>Screen pixels a press must move before it becomes a drag, when what was pressed also takes clicks.</summary>
     public float dragThreshold { get; set; } = 10f;
 
+    /// <summary>True while a text field takes the typed characters.</summary>
+    public bool isTyping => _focused.IsAlive() && _focused.isFocused;
+
     /// <summary>The object of the topmost graphic that takes touches at a screen point, or null.</summary>
     public GameObject? Raycast(Vector2 screenPosition)
     {
