@@ -24,7 +24,6 @@ internal sealed class DrawPicture
     private const float HALO = 4f;
     private const float TINT = 0.82f;
     private const byte TINT_ALPHA = 120;
-    private const int DETAILED_STROKES = 12;
 
     // Brush scale by difficulty, Easy first: simpler pictures take a thicker brush.
     private static readonly float[] _penScales = [0.45f, 0.4f, 0.35f, 0.3f, 0.25f];
@@ -32,7 +31,7 @@ internal sealed class DrawPicture
     /// <summary>The picture's unique name: its sprite's and its image object's name.</summary>
     public readonly string imageName;
 
-    /// <summary>How hard it is: one colour and few lines is easy, five colours or many details is the hardest.</summary>
+    /// <summary>How hard it is, by its colours, lines and check points.</summary>
     public readonly DrawObject.EDifficulty difficulty;
 
     private readonly IReadOnlyList<DrawStroke> _strokes;
@@ -43,10 +42,11 @@ internal sealed class DrawPicture
         this.imageName = imageName;
         _strokes = strokes;
         _size = size;
-        var colours = strokes.Select(s => s.pen).Distinct().Count();
-        var level = colours - 1 + (strokes.Count >= DETAILED_STROKES ? 1 : 0);
-        difficulty = (DrawObject.EDifficulty)Math.Clamp(level, 0, (int)DrawObject.EDifficulty.God);
+        difficulty = DrawDifficulty.Of(strokes.Select(s => s.pen).Distinct().Count(), strokes.Count, CheckPoints().Count());
     }
+
+    /// <summary>How many lines the picture has.</summary>
+    public int strokeCount => _strokes.Count;
 
     /// <summary>The brush size: simpler pictures take a thicker brush.</summary>
     public float penScale => _penScales[(int)difficulty];

@@ -66,6 +66,37 @@ public class DrawObjectCatalogTests
     }
 
     [Theory]
+    [InlineData(1, 3, 45, DrawObject.EDifficulty.Easy)]
+    [InlineData(1, 6, 86, DrawObject.EDifficulty.Normal)]
+    [InlineData(1, 9, 125, DrawObject.EDifficulty.Hard)]
+    [InlineData(2, 4, 50, DrawObject.EDifficulty.Normal)]
+    [InlineData(3, 12, 70, DrawObject.EDifficulty.VeryHard)]
+    [InlineData(5, 4, 60, DrawObject.EDifficulty.God)]
+    [InlineData(6, 14, 200, DrawObject.EDifficulty.God)]
+    public void DifficultyGrowsWithColoursAndDetail(int colours, int strokes, int checkPoints, DrawObject.EDifficulty expected) =>
+        Assert.Equal(expected, DrawDifficulty.Of(colours, strokes, checkPoints));
+
+    [Fact]
+    public void EveryPictureIsAsHardAsItsColoursLinesAndCheckPoints()
+    {
+        using var f = Open();
+        var faults = new List<string>();
+        for (var n = 0; n < DrawObjectCatalog.COUNT; n++)
+        {
+            var root = f.engine.assets.Load<GameObject>(DrawObjectCatalog.TEMPLATE_FOLDER + n)!;
+            var points = root.transform.GetChild(1);
+            var colours = Enumerable.Range(0, points.childCount).Select(i => points.GetChild(i).name).Distinct().Count();
+            var expected = DrawDifficulty.Of(colours, DrawObjectCatalog.StrokeCount(n), points.childCount);
+            var difficulty = root.GetComponent<DrawObject>()!.difficulty;
+            if (difficulty != expected || (points.childCount >= 80 && difficulty == DrawObject.EDifficulty.Easy))
+            {
+                faults.Add(DrawObjectCatalog.ImageName(n) + ": " + difficulty + " with " + colours + " colours and " + points.childCount + " points");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(20)));
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(200)]
     [InlineData(347)]
