@@ -22,6 +22,8 @@ internal sealed class DrawPicture
     private const float STROKE_WIDTH = 10f;
     private const float SMALL_STROKE_WIDTH = 6f;
     private const float HALO = 4f;
+    private const float PALE_HALO = 9f;
+    private const byte PALE = 170;
     private const float TINT = 0.82f;
     private const byte TINT_ALPHA = 120;
 
@@ -82,12 +84,15 @@ internal sealed class DrawPicture
         var paths = _strokes.Select(s => (stroke: s, path: Path(Pixels(s, side), s.closed))).ToList();
         foreach (var (stroke, path) in paths.Where(p => p.stroke.closed))
         {
-            using var tint = ArtBrushes.Fill(Palette.Tint(stroke.pen, TINT).WithAlpha(TINT_ALPHA));
+            // A pale pen tinted further would vanish into the paper, so its loop is filled with the pen itself.
+            var fill = IsPale(stroke.pen) ? Palette.pens[stroke.pen] : Palette.Tint(stroke.pen, TINT);
+            using var tint = ArtBrushes.Fill(fill.WithAlpha(TINT_ALPHA));
             canvas.DrawPath(path, tint);
         }
-        using var halo = ArtBrushes.Outline(width + HALO);
-        foreach (var (_, path) in paths)
+        foreach (var (stroke, path) in paths)
         {
+            // A pale line gets a broad dark edge: the faded guide must still show where to trace.
+            using var halo = ArtBrushes.Outline(width + (IsPale(stroke.pen) ? PALE_HALO : HALO));
             canvas.DrawPath(path, halo);
         }
         foreach (var (stroke, path) in paths)
@@ -96,6 +101,12 @@ internal sealed class DrawPicture
             canvas.DrawPath(path, line);
             path.Dispose();
         }
+    }
+
+    private static bool IsPale(string pen)
+    {
+        var c = Palette.pens[pen];
+        return Math.Min(c.Red, Math.Min(c.Green, c.Blue)) >= PALE;
     }
 
     private List<SKPoint> Pixels(DrawStroke stroke, int side)
