@@ -22,7 +22,7 @@ internal sealed class DrawPicture
     private const float STROKE_WIDTH = 10f;
     private const float SMALL_STROKE_WIDTH = 6f;
     private const float HALO = 4f;
-    private const float PALE_HALO = 9f;
+    private const float PALE_HALO = 10f;
     private const byte PALE = 170;
     private const float TINT = 0.82f;
     private const byte TINT_ALPHA = 120;
