@@ -22,7 +22,6 @@ internal sealed class DrawPicture
     private const float STROKE_WIDTH = 10f;
     private const float SMALL_STROKE_WIDTH = 6f;
     private const float HALO = 4f;
-    private const float PALE_HALO = 10f;
     private const byte PALE = 170;
     private const float TINT = 0.82f;
     private const byte TINT_ALPHA = 120;
@@ -91,8 +90,8 @@ internal sealed class DrawPicture
         }
         foreach (var (stroke, path) in paths)
         {
-            // A pale line gets a broad dark edge: the faded guide must still show where to trace.
-            using var halo = ArtBrushes.Outline(width + (IsPale(stroke.pen) ? PALE_HALO : HALO));
+            // A pale line gets a dark edge as broad as itself: the faded guide must still show where to trace.
+            using var halo = ArtBrushes.Outline(width + (IsPale(stroke.pen) ? width : HALO));
             canvas.DrawPath(path, halo);
         }
         foreach (var (stroke, path) in paths)
