@@ -54,6 +54,9 @@ public static class DrawObjectCatalog
     /// <summary>The subject name of picture n.</summary>
     public static string SubjectName(int n) => DrawSubjects.all[n % DrawSubjects.all.Length].name;
 
+    /// <summary>How many lines picture n has.</summary>
+    public static int StrokeCount(int n) => Picture(n).strokeCount;
+
     internal static DrawPicture Picture(int n) => _pictures.Value[n];
 
     private static DrawPicture[] MakePictures()

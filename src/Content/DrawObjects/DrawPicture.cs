@@ -22,9 +22,9 @@ internal sealed class DrawPicture
     private const float STROKE_WIDTH = 10f;
     private const float SMALL_STROKE_WIDTH = 6f;
     private const float HALO = 4f;
+    private const byte PALE = 170;
     private const float TINT = 0.82f;
     private const byte TINT_ALPHA = 120;
-    private const int DETAILED_STROKES = 12;
 
     // Brush scale by difficulty, Easy first: simpler pictures take a thicker brush.
     private static readonly float[] _penScales = [0.45f, 0.4f, 0.35f, 0.3f, 0.25f];
@@ -32,7 +32,7 @@ internal sealed class DrawPicture
     /// <summary>The picture's unique name: its sprite's and its image object's name.</summary>
     public readonly string imageName;
 
-    /// <summary>How hard it is: one colour and few lines is easy, five colours or many details is the hardest.</summary>
+    /// <summary>How hard it is, by its colours, lines and check points.</summary>
     public readonly DrawObject.EDifficulty difficulty;
 
     private readonly IReadOnlyList<DrawStroke> _strokes;
@@ -43,10 +43,11 @@ internal sealed class DrawPicture
         this.imageName = imageName;
         _strokes = strokes;
         _size = size;
-        var colours = strokes.Select(s => s.pen).Distinct().Count();
-        var level = colours - 1 + (strokes.Count >= DETAILED_STROKES ? 1 : 0);
-        difficulty = (DrawObject.EDifficulty)Math.Clamp(level, 0, (int)DrawObject.EDifficulty.God);
+        difficulty = DrawDifficulty.Of(strokes.Select(s => s.pen).Distinct().Count(), strokes.Count, CheckPoints().Count());
     }
+
+    /// <summary>How many lines the picture has.</summary>
+    public int strokeCount => _strokes.Count;
 
     /// <summary>The brush size: simpler pictures take a thicker brush.</summary>
     public float penScale => _penScales[(int)difficulty];
@@ -82,12 +83,15 @@ internal sealed class DrawPicture
         var paths = _strokes.Select(s => (stroke: s, path: Path(Pixels(s, side), s.closed))).ToList();
         foreach (var (stroke, path) in paths.Where(p => p.stroke.closed))
         {
-            using var tint = ArtBrushes.Fill(Palette.Tint(stroke.pen, TINT).WithAlpha(TINT_ALPHA));
+            // A pale pen tinted further would vanish into the paper, so its loop is filled with the pen itself.
+            var fill = IsPale(stroke.pen) ? Palette.pens[stroke.pen] : Palette.Tint(stroke.pen, TINT);
+            using var tint = ArtBrushes.Fill(fill.WithAlpha(TINT_ALPHA));
             canvas.DrawPath(path, tint);
         }
-        using var halo = ArtBrushes.Outline(width + HALO);
-        foreach (var (_, path) in paths)
+        foreach (var (stroke, path) in paths)
         {
+            // A pale line gets a dark edge as broad as itself: the faded guide must still show where to trace.
+            using var halo = ArtBrushes.Outline(width + (IsPale(stroke.pen) ? width : HALO));
             canvas.DrawPath(path, halo);
         }
         foreach (var (stroke, path) in paths)
@@ -96,6 +100,12 @@ internal sealed class DrawPicture
             canvas.DrawPath(path, line);
             path.Dispose();
         }
+    }
+
+    private static bool IsPale(string pen)
+    {
+        var c = Palette.pens[pen];
+        return Math.Min(c.Red, Math.Min(c.Green, c.Blue)) >= PALE;
     }
 
     private List<SKPoint> Pixels(DrawStroke stroke, int side)

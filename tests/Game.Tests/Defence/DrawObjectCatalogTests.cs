@@ -10,6 +10,13 @@ public class DrawObjectCatalogTests
     private const int CHANNEL_SLACK = 12;
     private const byte OPAQUE = 200;
 
+    // The board fades a picture to a fifth of its alpha as the guide on the warm white page; around every check point the
+    // guide must differ from the page on average at least this much (colour distance), as plainly as a pink line does.
+    private const float GUIDE_ALPHA = 0.2f;
+    private const int GUIDE_AREA = 12;
+    private const double PLAIN_GUIDE = 18;
+    private static readonly byte[] _page = [255, 253, 247];
+
     [Fact]
     public void EveryPictureLoadsWithItsSpriteAndCheckPointsOnLinesOfTheirPen()
     {
@@ -65,6 +72,58 @@ public class DrawObjectCatalogTests
             > objects.Where(o => o.difficulty == DrawObject.EDifficulty.God).Average(o => o.penScale));
     }
 
+    [Fact]
+    public void EveryLineStillShowsOnThePageOnceThePictureFadesToItsGuide()
+    {
+        using var f = Open();
+        var faint = new List<string>();
+        foreach (var (n, root) in Templates(f))
+        {
+            var texture = root.transform.GetChild(0).GetComponent<SpriteRenderer>()!.sprite!.texture;
+            var points = root.transform.GetChild(1);
+            for (var i = 0; i < points.childCount; i++)
+            {
+                var point = points.GetChild(i);
+                var contrast = GuideContrast(texture, point.localPosition);
+                if (contrast < PLAIN_GUIDE)
+                {
+                    faint.Add(DrawObjectCatalog.ImageName(n) + " " + point.name + " point " + i + ": " + contrast.ToString("F1"));
+                }
+            }
+        }
+        Assert.True(faint.Count == 0, string.Join("\n", faint.Take(20)));
+    }
+
+    [Theory]
+    [InlineData(1, 3, 45, DrawObject.EDifficulty.Easy)]
+    [InlineData(1, 6, 86, DrawObject.EDifficulty.Normal)]
+    [InlineData(1, 9, 125, DrawObject.EDifficulty.Hard)]
+    [InlineData(2, 4, 50, DrawObject.EDifficulty.Normal)]
+    [InlineData(3, 12, 70, DrawObject.EDifficulty.VeryHard)]
+    [InlineData(5, 4, 60, DrawObject.EDifficulty.God)]
+    [InlineData(6, 14, 200, DrawObject.EDifficulty.God)]
+    public void DifficultyGrowsWithColoursAndDetail(int colours, int strokes, int checkPoints, DrawObject.EDifficulty expected) =>
+        Assert.Equal(expected, DrawDifficulty.Of(colours, strokes, checkPoints));
+
+    [Fact]
+    public void EveryPictureIsAsHardAsItsColoursLinesAndCheckPoints()
+    {
+        using var f = Open();
+        var faults = new List<string>();
+        foreach (var (n, root) in Templates(f))
+        {
+            var points = root.transform.GetChild(1);
+            var colours = Enumerable.Range(0, points.childCount).Select(i => points.GetChild(i).name).Distinct().Count();
+            var expected = DrawDifficulty.Of(colours, DrawObjectCatalog.StrokeCount(n), points.childCount);
+            var difficulty = root.GetComponent<DrawObject>()!.difficulty;
+            if (difficulty != expected || (points.childCount >= 80 && difficulty == DrawObject.EDifficulty.Easy))
+            {
+                faults.Add(DrawObjectCatalog.ImageName(n) + ": " + difficulty + " with " + colours + " colours and " + points.childCount + " points");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(20)));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(200)]
@@ -87,22 +146,40 @@ public class DrawObjectCatalogTests
         return f;
     }
 
-    private static bool NearPen(Texture2D texture, Vector3 local, SkiaSharp.SKColor pen)
+    private static IEnumerable<(int n, GameObject root)> Templates(SceneFixture f) =>
+        Enumerable.Range(0, DrawObjectCatalog.COUNT).Select(n => (n, f.engine.assets.Load<GameObject>(DrawObjectCatalog.TEMPLATE_FOLDER + n)!));
+
+    /// <summary>The texture pixels within a radius of a point given relative to the texture's centre (y up).</summary>
+    private static IEnumerable<(int x, int y)> Disc(Texture2D texture, Vector3 local, int radius)
     {
         var cx = (int)MathF.Round(local.X + texture.width / 2f);
         var cy = (int)MathF.Round(texture.height / 2f - local.Y);
-        for (var y = cy - REACH; y <= cy + REACH; y++)
+        for (var y = cy - radius; y <= cy + radius; y++)
         {
-            for (var x = cx - REACH; x <= cx + REACH; x++)
+            for (var x = cx - radius; x <= cx + radius; x++)
             {
-                if ((x - cx) * (x - cx) + (y - cy) * (y - cy) <= REACH * REACH && IsPen(texture, x, y, pen))
+                if ((x - cx) * (x - cx) + (y - cy) * (y - cy) <= radius * radius)
                 {
-                    return true;
+                    yield return (x, y);
                 }
             }
         }
-        return false;
     }
+
+    /// <summary>How far the faded guide around a point differs from the page on average; outside the texture is the page.</summary>
+    private static double GuideContrast(Texture2D texture, Vector3 local) => Disc(texture, local, GUIDE_AREA).Average(p =>
+    {
+        if ((uint)p.x >= (uint)texture.width || (uint)p.y >= (uint)texture.height)
+        {
+            return 0;
+        }
+        var i = (p.y * texture.width + p.x) * 4;
+        var alpha = texture.pixels[i + 3] / 255.0 * GUIDE_ALPHA;
+        return Math.Sqrt(Enumerable.Range(0, 3).Sum(c => Math.Pow((_page[c] - texture.pixels[i + c]) * alpha, 2)));
+    });
+
+    private static bool NearPen(Texture2D texture, Vector3 local, SkiaSharp.SKColor pen) =>
+        Disc(texture, local, REACH).Any(p => IsPen(texture, p.x, p.y, pen));
 
     private static bool IsPen(Texture2D texture, int x, int y, SkiaSharp.SKColor pen)
     {
