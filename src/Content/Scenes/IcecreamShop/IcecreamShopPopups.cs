@@ -74,6 +74,8 @@ public static class IcecreamShopPopups
     {
         var card = UiBuild.Picture(root, name, _centre, IcecreamHomeArt.Card((int)size.X, (int)size.Y), isTouchable: true).rectTransform;
         var popup = card.gameObject.AddComponent<Popup>();
+        // Every home popup is opened again and again, so closing keeps it.
+        popup.isDestroy = true;
         popup.isTimeScalePause = true;
         popup.isBlackLayerPositionChanged = true;
         popup.popupBlackLayerPosition = _centre;
