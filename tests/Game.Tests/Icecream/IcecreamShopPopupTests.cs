@@ -35,6 +35,50 @@ public class IcecreamShopPopupTests
         Assert.Equal(1f, Time.timeScale);
     }
 
+    [Fact]
+    public void TheRankBoardsColumnHeadersStandOverTheirValues()
+    {
+        using var s = ShopSession.Open();
+        s.fixture.Tap(IcecreamShopHome.rankButtonCentre.X, IcecreamShopHome.rankButtonCentre.Y);
+        s.fixture.StepSeconds(0.3f);
+        var card = s.shop.rankPopup!.transform;
+        var headers = Enumerable.Range(0, card.childCount).Select(card.GetChild).Where(c => c.name == "Header").ToList();
+        var account = s.shop.account!;
+
+        Assert.Equal(2, headers.Count);
+        foreach (var (header, row) in new[] { (headers[0], account.rankListRows[0]), (headers[1], account.myRankRow!) })
+        {
+            Assert.Equal(3, header.childCount);
+            for (var column = 0; column < 3; column++)
+            {
+                Assert.Equal(row.transform.GetChild(column).position.X, header.GetChild(column).position.X, 1);
+                Assert.False(string.IsNullOrWhiteSpace(header.GetChild(column).GetComponent<Text>()!.text));
+            }
+        }
+    }
+
+    [Fact]
+    public void TheExitPopupAsksItsQuestionAboveYesAndNo()
+    {
+        using var s = ShopSession.Open();
+        s.PressBack();
+        s.fixture.StepSeconds(0.3f);
+        var card = (RectTransform)s.shop.exitPopup!.transform;
+        var title = card.Find("Title")!.GetComponent<Text>()!;
+
+        Assert.Equal(Strings.Popup.ExitTitle[Util.GetInstance.language], title.text);
+        Assert.True(title.gameObject.activeInHierarchy);
+        var box = HudLayout.WorldRect(title.rectTransform);
+        Assert.True(title.preferredHeight <= title.rectTransform.rect.height, "the question needs more lines than its room");
+        foreach (var button in new[] { "YesButton", "NoButton" })
+        {
+            Assert.True(box.yMin >= HudLayout.WorldRect((RectTransform)card.Find(button)!).yMax, "the question is not above " + button);
+        }
+        var cardBox = HudLayout.WorldRect(card);
+        Assert.InRange(box.xMin, cardBox.xMin, cardBox.xMax);
+        Assert.InRange(box.yMax, cardBox.yMin, cardBox.yMax);
+    }
+
     private static Popup PopupOf(ShopSession s, string which) => which switch
     {
         "StoreName" => s.shop.storeNickNamePopup!,
