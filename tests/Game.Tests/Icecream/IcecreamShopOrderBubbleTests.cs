@@ -31,8 +31,8 @@ public class IcecreamShopOrderBubbleTests
 
             foreach (var client in clients)
             {
-                var bubble = Bounds(client.transform.GetChild(1).GetComponent<SpriteRenderer>()!);
-                var icecream = Enumerable.Range(2, 6).SelectMany(i => client.transform.GetChild(i).GetComponentsInChildren<SpriteRenderer>()).Select(Bounds).Aggregate(Union);
+                var bubble = ScreenLayout.SpriteBounds(client.transform.GetChild(1).GetComponent<SpriteRenderer>()!);
+                var icecream = Enumerable.Range(2, 6).SelectMany(i => client.transform.GetChild(i).GetComponentsInChildren<SpriteRenderer>()).Select(ScreenLayout.SpriteBounds).Aggregate(ScreenLayout.Union);
                 Assert.True(Inside(icecream, bubble), $"the order of place {client.placeIndex} ({icecream}) leaves its bubble ({bubble})");
                 Assert.True(bubble.yMax <= IcecreamShopHud.homeButtonCentre.Y - 30f, "the bubble reaches under the labels along the top");
                 foreach (var neighbour in clients.Where(c => Math.Abs(c.placeIndex - client.placeIndex) == 1))
@@ -50,21 +50,6 @@ public class IcecreamShopOrderBubbleTests
         }
 
         Assert.True(tallest > 0, "no order had three scoops, a decoration and a topping");
-    }
-
-    private static Rect Bounds(SpriteRenderer renderer)
-    {
-        var size = renderer.sprite!.size * new Vector2(renderer.transform.lossyScale.X, renderer.transform.lossyScale.Y);
-        var at = renderer.transform.position;
-        var min = new Vector2(at.X, at.Y) - renderer.sprite.pivot * size;
-        return new Rect(min.X, min.Y, size.X, size.Y);
-    }
-
-    private static Rect Union(Rect a, Rect b)
-    {
-        var min = Vector2.Min(new Vector2(a.xMin, a.yMin), new Vector2(b.xMin, b.yMin));
-        var max = Vector2.Max(new Vector2(a.xMax, a.yMax), new Vector2(b.xMax, b.yMax));
-        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     private static bool Inside(Rect inner, Rect outer) =>

@@ -68,13 +68,13 @@ public class IcecreamShopPopupTests
 
         Assert.Equal(Strings.Popup.ExitTitle[Util.GetInstance.language], title.text);
         Assert.True(title.gameObject.activeInHierarchy);
-        var box = HudLayout.WorldRect(title.rectTransform);
+        var box = ScreenLayout.WorldRect(title.rectTransform);
         Assert.True(title.preferredHeight <= title.rectTransform.rect.height, "the question needs more lines than its room");
         foreach (var button in new[] { "YesButton", "NoButton" })
         {
-            Assert.True(box.yMin >= HudLayout.WorldRect((RectTransform)card.Find(button)!).yMax, "the question is not above " + button);
+            Assert.True(box.yMin >= ScreenLayout.WorldRect((RectTransform)card.Find(button)!).yMax, "the question is not above " + button);
         }
-        var cardBox = HudLayout.WorldRect(card);
+        var cardBox = ScreenLayout.WorldRect(card);
         Assert.InRange(box.xMin, cardBox.xMin, cardBox.xMax);
         Assert.InRange(box.yMax, cardBox.yMin, cardBox.yMax);
     }

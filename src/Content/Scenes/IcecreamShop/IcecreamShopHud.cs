@@ -31,7 +31,8 @@ public static class IcecreamShopHud
         shop.minuteTxt.text = "00";
         shop.people = Badge(panel, "People", "People", new Vector2(716f, BADGE_Y), "0");
         shop.totalMoney = Badge(panel, "Money", "Coin", new Vector2(918f, BADGE_Y), "0");
-        shop.posMoney = UiBuild.Label(panel, "PosMoney", new Vector2(918f, 640f), new Vector2(200f, 60f), 44f, Color.FromBytes(232, 120, 20));
+        // The paying customer moves the price over its head; deep orange reads on the sky.
+        shop.posMoney = UiBuild.Label(panel, "PosMoney", new Vector2(918f, 640f), new Vector2(200f, 60f), 50f, Color.FromBytes(214, 88, 0));
         shop.posMoney.gameObject.SetActive(false);
         var sign = UiBuild.Picture(panel, "TimeUp", new Vector2(512f, 440f), IcecreamFoodArt.TimeUpSign());
         sign.rectTransform.localScale = Vector3.Zero;

@@ -44,8 +44,8 @@ public sealed class IcecreamShopClient : Component
     private static readonly Vector3 _heldOffset = new(-94f, 75f, 0f);
     private static readonly Vector3 _coinOffset = new(0f, -10f, 0f);
 
-    /// <summary>Where the price shows while the customer pays: beside the head, where the order was.</summary>
-    private static readonly Vector3 _priceOffset = new(-133f, 110f, 0f);
+    /// <summary>Where the price shows while the customer pays: over the head, clear of the ice cream held at the side.</summary>
+    private static readonly Vector3 _priceOffset = new(0f, 186f, 0f);
 
     private readonly Vector3[] _arrivePosList = [new(245f, 434f, 0f), new(512f, 434f, 0f), new(779f, 434f, 0f)];
     // The bubble's ice cream stands at (-133, 44) at three quarters of the counter's size.

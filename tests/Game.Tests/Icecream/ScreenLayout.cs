@@ -2,8 +2,8 @@ using Pellowick.Engine;
 
 namespace Pellowick.Game.Tests.Icecream;
 
-/// <summary>Where UI rectangles and the text in them lie on the screen.</summary>
-internal static class HudLayout
+/// <summary>Where UI rectangles, the text in them and sprites lie on the screen.</summary>
+internal static class ScreenLayout
 {
     /// <summary>A rectangle's world bounds.</summary>
     public static Rect WorldRect(RectTransform rect)
@@ -26,5 +26,22 @@ internal static class HudLayout
             TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => (box.xMax - width, box.xMax),
             _ => (box.center.X - width / 2f, box.center.X + width / 2f),
         };
+    }
+
+    /// <summary>A sprite's picture rectangle in the world (unrotated).</summary>
+    public static Rect SpriteBounds(SpriteRenderer renderer)
+    {
+        var size = renderer.sprite!.size * new Vector2(renderer.transform.lossyScale.X, renderer.transform.lossyScale.Y);
+        var at = renderer.transform.position;
+        var min = new Vector2(at.X, at.Y) - renderer.sprite.pivot * size;
+        return new Rect(min.X, min.Y, size.X, size.Y);
+    }
+
+    /// <summary>The smallest rectangle holding both.</summary>
+    public static Rect Union(Rect a, Rect b)
+    {
+        var min = Vector2.Min(new Vector2(a.xMin, a.yMin), new Vector2(b.xMin, b.yMin));
+        var max = Vector2.Max(new Vector2(a.xMax, a.yMax), new Vector2(b.xMax, b.yMax));
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 }
