@@ -30,10 +30,7 @@ public class IcecreamShopHudTests
     public void ThePriceShowsBesideTheCustomerWhoPays()
     {
         using var s = ShopSession.Open();
-        s.StartDay();
-        var client = s.waiting[0];
-        s.Build(client.order);
-        s.Serve(client);
+        var client = s.ServeFirstCustomer();
 
         var price = s.shop.posMoney!;
         Assert.True(price.gameObject.activeInHierarchy);

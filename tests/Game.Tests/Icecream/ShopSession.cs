@@ -91,6 +91,16 @@ internal sealed class ShopSession : IDisposable
         }
     }
 
+    /// <summary>Opens the shop and serves its first customer the ice cream it asked for.</summary>
+    public IcecreamShopClient ServeFirstCustomer()
+    {
+        StartDay();
+        var client = waiting[0];
+        Build(client.order);
+        Serve(client);
+        return client;
+    }
+
     /// <summary>Drags the counter ice cream to a point and lets go.</summary>
     public void DragIcecreamTo(Vector2 point) => fixture.Drag(_counter, point);
 
