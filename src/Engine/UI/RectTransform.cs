@@ -64,9 +64,14 @@ public sealed class RectTransform : Transform
         corners[3] = TransformPoint(new Vector3(r.xMax, r.yMin, 0f));
     }
 
-    /// <summary>True when a world point, taken into local space, lies inside the rectangle.</summary>
+    /// <summary>True when a world point, taken into local space, lies inside the rectangle; a rectangle shrunk to nothing holds none.</summary>
     public bool ContainsWorldPoint(Vector2 world)
     {
+        var scale = lossyScale;
+        if (scale.X == 0f || scale.Y == 0f)
+        {
+            return false;
+        }
         var local = InverseTransformPoint(new Vector3(world, 0f));
         return rect.Contains(new Vector2(local.X, local.Y));
     }

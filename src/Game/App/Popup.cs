@@ -48,6 +48,12 @@ public sealed class Popup : Component
     /// <summary>Shows the popup: flag, scale animation, banner lift and dimming layer.</summary>
     public void Open()
     {
+        if (isDestroyed)
+        {
+            // Opening it would raise the flag and dim the screen with nothing to close them.
+            Debug.LogWarning("Popup " + name + " was destroyed when it closed and cannot open again");
+            return;
+        }
         gameObject.SetActive(true);
         eventCall.Invoke();
         Util.GetInstance.IsPopup = true;

@@ -54,6 +54,9 @@ public class PointerTests
         Assert.Null(Hit(500, 500));
 
         var later = f.Find("Canvas/Later");
+        later.transform.localScale = Vector3.Zero;
+        Assert.Equal("Child", Hit(60, 60));
+        later.transform.localScale = Vector3.One;
         later.AddComponent<CanvasGroup>().blocksRaycasts = false;
         Assert.Equal("Child", Hit(60, 60));
         later.GetComponent<CanvasGroup>()!.enabled = false;

@@ -64,6 +64,24 @@ public class PopupTests
     }
 
     [Fact]
+    public void ADestroyedPopupOpenedAgainNeitherDimsTheScreenNorRaisesTheFlag()
+    {
+        using var f = PopupScene(out var popup, isDestroy: false, pause: true);
+        popup.Open();
+        f.StepSeconds(0.3f);
+        popup.Close();
+        f.StepSeconds(0.3f);
+
+        popup.Open();
+        f.StepSeconds(0.3f);
+
+        Assert.False(Util.GetInstance.IsPopup);
+        Assert.Null(f.TryFind("Canvas/Root/PopupBackground"));
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Contains(f.lines, l => l.Contains("cannot open again"));
+    }
+
+    [Fact]
     public void TheDimmingLayerSitsRightBehindThePopupAndFadesIn()
     {
         using var f = PopupScene(out var popup, isDestroy: true, pause: false);

@@ -43,9 +43,7 @@ public class IcecreamShopHomeTests
     public void TheBackKeyAtHomeAsksToLeaveAndNoStays()
     {
         using var s = ShopSession.Open();
-        s.fixture.engine.input.SetKey(KeyCode.Escape, true);
-        s.fixture.Step();
-        s.fixture.engine.input.SetKey(KeyCode.Escape, false);
+        s.PressBack();
         s.fixture.StepSeconds(0.3f);
         var popup = s.shop.exitPopup!;
         Assert.True(popup.gameObject.activeSelf && Util.GetInstance.IsPopup);

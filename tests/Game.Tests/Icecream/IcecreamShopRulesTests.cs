@@ -171,10 +171,7 @@ public class IcecreamShopRulesTests
     public void ACoinLeftLyingAtSevenIsLost()
     {
         using var s = ShopSession.Open();
-        s.StartDay();
-        var client = s.waiting[0];
-        s.Build(client.order);
-        s.Serve(client);
+        var client = s.ServeFirstCustomer();
         s.StepUntil(() => client.coinObject is not null, 2f);
         var coin = client.coinObject!;
 

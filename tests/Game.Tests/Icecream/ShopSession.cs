@@ -53,6 +53,15 @@ internal sealed class ShopSession : IDisposable
         StepUntil(() => waiting.Count > 0, 30f);
     }
 
+    /// <summary>Presses and lets go of the device's back key.</summary>
+    public void PressBack()
+    {
+        fixture.engine.input.SetKey(KeyCode.Escape, true);
+        fixture.Step();
+        fixture.engine.input.SetKey(KeyCode.Escape, false);
+        fixture.Step();
+    }
+
     /// <summary>Runs frames until the condition holds, failing after the seconds given.</summary>
     public void StepUntil(Func<bool> condition, float seconds) => fixture.StepUntil(condition, seconds);
 
@@ -80,6 +89,16 @@ internal sealed class ShopSession : IDisposable
         {
             AddIngredient(5, parts[5]);
         }
+    }
+
+    /// <summary>Opens the shop and serves its first customer the ice cream it asked for.</summary>
+    public IcecreamShopClient ServeFirstCustomer()
+    {
+        StartDay();
+        var client = waiting[0];
+        Build(client.order);
+        Serve(client);
+        return client;
     }
 
     /// <summary>Drags the counter ice cream to a point and lets go.</summary>

@@ -10,9 +10,11 @@ public static class IcecreamShopHud
     public static readonly Vector2 homeButtonCentre = new(64f, 704f);
 
     private const float BADGE_Y = 712f;
-    private const float NUMBER_SIZE = 40f;
-    private static readonly Vector2 _badgeNumberOffset = new(30f, 0f);
-    private static readonly Vector2 _badgeNumberSize = new(130f, 70f);
+    private const float NUMBER_SIZE = 38f;
+    private const float NUMBER_Y = 40f;
+    private const float NUMBER_HEIGHT = 70f;
+    private const float COLON_WIDTH = 16f;
+    private const float HOUR_WIDTH = 50f;
 
     /// <summary>Builds the labels under the panel and hands them to the shop.</summary>
     public static void Build(RectTransform panel, IcecreamShopManager shop)
@@ -20,14 +22,17 @@ public static class IcecreamShopHud
         UiBuild.PictureButton(panel, "HomeButton", homeButtonCentre, IcecreamHomeArt.RoundButton("Home"), shop.HomeReturn);
         shop.level = Badge(panel, "Day", "Sun", new Vector2(214f, BADGE_Y), "0");
         var clock = UiBuild.Picture(panel, "Clock", new Vector2(500f, BADGE_Y), IcecreamHomeArt.Badge("Clock")).rectTransform;
-        shop.hourTxt = UiBuild.Label(clock, "Hour", new Vector2(118f, 40f), new Vector2(56f, 70f), NUMBER_SIZE, UiBuild.ink, TextAnchor.MiddleRight);
-        UiBuild.Label(clock, "Colon", new Vector2(152f, 42f), new Vector2(16f, 70f), NUMBER_SIZE, UiBuild.ink).text = ":";
-        shop.minuteTxt = UiBuild.Label(clock, "Minute", new Vector2(184f, 40f), new Vector2(48f, 70f), NUMBER_SIZE, UiBuild.ink, TextAnchor.MiddleLeft);
+        // The colon stands in the middle of the number's room, the hour ends at it and the minutes start after it.
+        var colonX = NumberCentreX();
+        shop.hourTxt = UiBuild.Label(clock, "Hour", new Vector2(colonX - (COLON_WIDTH + HOUR_WIDTH) / 2f, NUMBER_Y), new Vector2(HOUR_WIDTH, NUMBER_HEIGHT), NUMBER_SIZE, UiBuild.ink, TextAnchor.MiddleRight);
+        UiBuild.Label(clock, "Colon", new Vector2(colonX, NUMBER_Y + 2f), new Vector2(COLON_WIDTH, NUMBER_HEIGHT), NUMBER_SIZE, UiBuild.ink).text = ":";
+        shop.minuteTxt = UiBuild.Label(clock, "Minute", new Vector2(colonX + (COLON_WIDTH + HOUR_WIDTH) / 2f, NUMBER_Y), new Vector2(HOUR_WIDTH, NUMBER_HEIGHT), NUMBER_SIZE, UiBuild.ink, TextAnchor.MiddleLeft);
         shop.hourTxt.text = "10";
         shop.minuteTxt.text = "00";
         shop.people = Badge(panel, "People", "People", new Vector2(716f, BADGE_Y), "0");
         shop.totalMoney = Badge(panel, "Money", "Coin", new Vector2(918f, BADGE_Y), "0");
-        shop.posMoney = UiBuild.Label(panel, "PosMoney", new Vector2(918f, 640f), new Vector2(200f, 60f), 44f, Color.FromBytes(232, 120, 20));
+        // The paying customer moves the price over its head; deep orange reads on the sky.
+        shop.posMoney = UiBuild.Label(panel, "PosMoney", new Vector2(918f, 640f), new Vector2(200f, 60f), 50f, Color.FromBytes(214, 88, 0));
         shop.posMoney.gameObject.SetActive(false);
         var sign = UiBuild.Picture(panel, "TimeUp", new Vector2(512f, 440f), IcecreamFoodArt.TimeUpSign());
         sign.rectTransform.localScale = Vector3.Zero;
@@ -40,8 +45,15 @@ public static class IcecreamShopHud
     private static Text Badge(RectTransform panel, string name, string icon, Vector2 centre, string start)
     {
         var badge = UiBuild.Picture(panel, name, centre, IcecreamHomeArt.Badge(icon)).rectTransform;
-        var number = UiBuild.Label(badge, "Number", badge.sizeDelta / 2f + _badgeNumberOffset, _badgeNumberSize, NUMBER_SIZE, UiBuild.ink);
+        var (left, right) = IcecreamHomeArt.badgeNumberSpan;
+        var number = UiBuild.Label(badge, "Number", new Vector2(NumberCentreX(), NUMBER_Y), new Vector2(right - left, NUMBER_HEIGHT), NUMBER_SIZE, UiBuild.ink);
         number.text = start;
         return number;
+    }
+
+    private static float NumberCentreX()
+    {
+        var (left, right) = IcecreamHomeArt.badgeNumberSpan;
+        return (left + right) / 2f;
     }
 }

@@ -10,14 +10,13 @@ public static class IcecreamShopTemplates
     public const int COUNTER_ICECREAM_ORDER = 30;
 
     /// <summary>Scale of the order's ice cream in the bubble.</summary>
-    public const float BUBBLE_ICECREAM_SCALE = 0.8f;
+    public const float BUBBLE_ICECREAM_SCALE = 0.75f;
 
     private const int BODY_ORDER = -10;
     private const int FACE_ORDER = -9;
     private const int BUBBLE_ORDER = 20;
     private const int COIN_ORDER = 50;
     private const float UNIT_SCALE = 100f;
-    private const float BUBBLE_PIXELS_PER_UNIT = 108f;
 
     /// <summary>Where the cone's picture sits in its group: the rim at the stack's origin.</summary>
     public static readonly Vector3 coneOffset = new(0f, -40f, 0f);
@@ -28,8 +27,10 @@ public static class IcecreamShopTemplates
     /// <summary>The scoop groups' points on the counter ice cream.</summary>
     public static readonly Vector3[] scoopPoints = [new(0f, 35f, 0f), new(0f, 60f, 0f), new(0f, 85f, 0f)];
 
-    private static readonly Vector3 _bubbleStackOrigin = new(-146.2f, 111.1f, 0f);
-    private static readonly Vector3 _bubbleCentre = new(-150f, 160f, 0f);
+    // The bubble stands between the customer's head and the left neighbour's (places are 267 apart), from above
+    // the counter to under the labels along the top; the ice cream stands in the middle of its cloud.
+    private static readonly Vector3 _bubbleStackOrigin = new(-133f, 44f, 0f);
+    private static readonly Vector3 _bubbleCentre = new(-125f, 80f, 0f);
     private static readonly Vector2 _clientBodySize = new(190f, 260f);
     private static readonly Vector2 _clientBodyOffset = new(0f, 50f);
 
@@ -73,7 +74,7 @@ public static class IcecreamShopTemplates
         for (var group = 0; group < names.Length; group++)
         {
             var point = group is >= 1 and <= 3 ? scoopPoints[group - 1] : Vector3.Zero;
-            PartGroup(root.transform, names[group], group, point, 1f, COUNTER_ICECREAM_ORDER + group);
+            PartGroup(root.transform, names[group], group, GroupPictures(group), point, 1f, COUNTER_ICECREAM_ORDER + group);
         }
         return root;
     }
@@ -91,8 +92,7 @@ public static class IcecreamShopTemplates
         bubble.transform.localPosition = _bubbleCentre;
         bubble.transform.localScale = Vector3.Zero;
         var bubbleRenderer = bubble.AddComponent<SpriteRenderer>();
-        // A little smaller than the picture, so the bubble stays under the labels along the top.
-        bubbleRenderer.sprite = ArtCache.Resized(IcecreamFoodArt.SpeechBubble(), BUBBLE_PIXELS_PER_UNIT);
+        bubbleRenderer.sprite = ArtCache.Resized(IcecreamFoodArt.SpeechBubble(), UNIT_SCALE);
         bubbleRenderer.sortingOrder = BUBBLE_ORDER;
         // The client's order groups come topping first, cone last.
         string[] names = ["Material", "TopIcecream", "ThreeFloor", "TwoFloor", "OneFloor", "DownCone"];
@@ -101,7 +101,9 @@ public static class IcecreamShopTemplates
         {
             var group = groups[i];
             var point = group is >= 1 and <= 3 ? scoopPoints[group - 1] : Vector3.Zero;
-            PartGroup(root.transform, names[i], group, _bubbleStackOrigin + point * BUBBLE_ICECREAM_SCALE, BUBBLE_ICECREAM_SCALE, BUBBLE_ORDER + 1 + group);
+            // Toppings are small in the bubble, so the order shows them with bigger, ringed bits.
+            var pictures = group == 5 ? OrderToppingPictures() : GroupPictures(group);
+            PartGroup(root.transform, names[i], group, pictures, _bubbleStackOrigin + point * BUBBLE_ICECREAM_SCALE, BUBBLE_ICECREAM_SCALE, BUBBLE_ORDER + 1 + group);
         }
         root.AddComponent<IcecreamShopClient>();
         return root;
@@ -134,13 +136,14 @@ public static class IcecreamShopTemplates
         return coin;
     }
 
-    private static void PartGroup(Transform parent, string name, int group, Vector3 point, float scale, int order)
+    private static Sprite[] OrderToppingPictures() => [.. Enumerable.Range(0, IcecreamFoodArt.TOPPINGS).Select(IcecreamFoodArt.OrderTopping)];
+
+    private static void PartGroup(Transform parent, string name, int group, Sprite[] pictures, Vector3 point, float scale, int order)
     {
         var parts = new GameObject(name);
         parts.transform.SetParent(parent, worldPositionStays: false);
         parts.transform.localPosition = point;
         parts.transform.localScale = Vector3.One * scale;
-        var pictures = GroupPictures(group);
         for (var choice = 0; choice < pictures.Length; choice++)
         {
             var part = WorldBuild.Sprite(parts.transform, choice.ToString(), Vector2.Zero, pictures[choice], order);

@@ -44,9 +44,13 @@ public sealed class IcecreamShopClient : Component
     private static readonly Vector3 _heldOffset = new(-94f, 75f, 0f);
     private static readonly Vector3 _coinOffset = new(0f, -10f, 0f);
 
+    /// <summary>Where the price shows while the customer pays: over the head, clear of the ice cream held at the side.</summary>
+    private static readonly Vector3 _priceOffset = new(0f, 186f, 0f);
+
     private readonly Vector3[] _arrivePosList = [new(245f, 434f, 0f), new(512f, 434f, 0f), new(779f, 434f, 0f)];
-    private readonly Vector3[] _topIcecreamPosList = [new(-146.2f, 167.1f, 0f), new(-146.2f, 185.5f, 0f), new(-146.2f, 205.6f, 0f)];
-    private readonly Vector3[] _materialPosList = [new(-149.4f, 162f, 0f), new(-149.4f, 182.1f, 0f), new(-149.4f, 201.6f, 0f)];
+    // The bubble's ice cream stands at (-133, 44) at three quarters of the counter's size.
+    private readonly Vector3[] _topIcecreamPosList = [new(-133f, 96.5f, 0f), new(-133f, 115.25f, 0f), new(-133f, 134f, 0f)];
+    private readonly Vector3[] _materialPosList = [new(-133f, 92.75f, 0f), new(-133f, 110.75f, 0f), new(-133f, 128.75f, 0f)];
 
     private Transform? _characterTransform;
     private Transform? _speechTransform;
@@ -213,6 +217,7 @@ public sealed class IcecreamShopClient : Component
         {
             price.gameObject.SetActive(true);
             price.text = "$ " + _coin;
+            price.transform.position = transform.position + _priceOffset;
         }
         HideOrder();
         ShowFace(0);

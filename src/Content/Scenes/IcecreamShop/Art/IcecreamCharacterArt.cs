@@ -10,6 +10,12 @@ namespace Pellowick.Content;
 /// </summary>
 public static class IcecreamCharacterArt
 {
+    /// <summary>Where every customer's head is centred, from the figure's centre.</summary>
+    public static readonly Vector2 headCentre = new(0f, 70f);
+
+    /// <summary>The radius round <see cref="headCentre"/> that holds the widest head with its hair.</summary>
+    public const float HEAD_RADIUS = 72f;
+
     /// <summary>How many customers there are.</summary>
     public const int CHARACTERS = 6;
 

@@ -63,10 +63,13 @@ public static class IcecreamFoodArt
     public static Sprite Coin() => ArtCache.Sprite("IcecreamCoin", 72, 72, IcecreamFoodProps.Coin);
 
     /// <summary>
-    /// The order bubble, 170 × 190: a rounded white cloud filling most of it, its tail from the lower right corner
-    /// pointing right and down towards the customer's mouth.
+    /// The order bubble, 130 × 280: a tall white cloud over the left 112 px, room for a whole ice cream of three
+    /// scoops standing in it, its tail from the right side pointing right and down to the customer's mouth.
     /// </summary>
-    public static Sprite SpeechBubble() => ArtCache.Sprite("IcecreamSpeechBubble", 170, 190, IcecreamFoodProps.SpeechBubble);
+    public static Sprite SpeechBubble() => ArtCache.Sprite("IcecreamOrderBubble", 130, 280, IcecreamFoodProps.SpeechBubble);
+
+    /// <summary>A topping as an order shows it, 96 × 50 like <see cref="Topping"/>: fewer, bigger bits, each ringed in white and outlined, so they read on any scoop when small.</summary>
+    public static Sprite OrderTopping(int kind) => ArtCache.Sprite("IcecreamOrderTopping" + kind, 96, 50, canvas => IcecreamFoodToppings.OrderTopping(canvas, kind));
 
     /// <summary>The time-up sign, 420 × 300: a ringing alarm clock (no words), bright and happy.</summary>
     public static Sprite TimeUpSign() => ArtCache.Sprite("IcecreamTimeUpSign", 420, 300, IcecreamFoodProps.AlarmClock);

@@ -131,19 +131,24 @@ internal static class IcecreamFoodProps
         canvas.Translate(0, 4);
         canvas.DrawPath(cloud, shadow);
         canvas.Restore();
-        using var fill = ArtBrushes.TopLit(new SKColor(250, 250, 252), 6, 180);
+        using var fill = ArtBrushes.TopLit(new SKColor(250, 250, 252), 6, 270);
         IcecreamFoodShapes.Outlined(canvas, cloud, fill, 3.5f);
     }
 
+    /// <summary>A tall cloud over the picture's left 112 px, the ice cream's shape, with a tail from its right side.</summary>
     private static SKPath BubbleShape()
     {
         var shapes = new List<SKPath>();
         using (var body = new SKPathBuilder())
         {
-            body.AddRoundRect(new SKRect(12, 16, 150, 160), 44, 44);
+            body.AddRoundRect(new SKRect(8, 10, 106, 270), 44, 44);
             shapes.Add(body.Detach());
         }
-        foreach (var (x, y, r) in new[] { (44f, 28f, 22f), (86f, 22f, 20f), (126f, 30f, 20f), (148f, 72f, 17f), (146f, 118f, 18f), (102f, 156f, 20f), (56f, 158f, 20f), (21f, 122f, 16f), (20f, 70f, 16f) })
+        foreach (var (x, y, r) in new[]
+        {
+            (32f, 24f, 19f), (60f, 17f, 15f), (86f, 25f, 19f), (98f, 78f, 12f), (98f, 122f, 11f), (98f, 226f, 12f),
+            (84f, 255f, 16f), (52f, 261f, 14f), (24f, 250f, 15f), (14f, 196f, 11f), (13f, 138f, 11f), (14f, 80f, 11f),
+        })
         {
             using var bump = new SKPathBuilder();
             bump.AddCircle(x, y, r);
@@ -151,9 +156,9 @@ internal static class IcecreamFoodProps
         }
         using (var tail = new SKPathBuilder())
         {
-            tail.MoveTo(116, 146);
-            tail.QuadTo(142, 160, 165, 186);
-            tail.QuadTo(152, 158, 152, 126);
+            tail.MoveTo(96, 150);
+            tail.QuadTo(112, 166, 127, 178);
+            tail.QuadTo(110, 180, 98, 194);
             tail.Close();
             shapes.Add(tail.Detach());
         }

@@ -39,6 +39,45 @@ internal static class IcecreamFoodToppings
         }
     }
 
+    /// <summary>The order's topping: the same kinds with fewer, bigger bits, each ringed in white so it stands out on any flavour.</summary>
+    public static void OrderTopping(SKCanvas canvas, int kind)
+    {
+        switch (IcecreamFoodShapes.Wrap(kind, 4))
+        {
+            case 0:
+                foreach (var (x, y, a, i) in DomeSpots(9, 11))
+                {
+                    Ringed(canvas, () => Sprinkle(canvas, x, y, a, IcecreamFoodShapes.candy[i % IcecreamFoodShapes.candy.Length], 1.9f));
+                }
+                break;
+            case 1:
+                foreach (var (x, y, _, _) in DomeSpots(7, 23))
+                {
+                    Ringed(canvas, () => Chip(canvas, x, y, 9f, 2.6f));
+                }
+                break;
+            case 2:
+                Drizzle(canvas, 4f);
+                break;
+            default:
+                foreach (var (x, y, a, i) in DomeSpots(5, 37))
+                {
+                    Ringed(canvas, () => Heart(canvas, x, y, 18f, a * 0.25f, i % 2, 2.6f));
+                }
+                break;
+        }
+    }
+
+    /// <summary>Paints a bit twice: first as a white halo (its shape widened), then as itself.</summary>
+    private static void Ringed(SKCanvas canvas, Action paint)
+    {
+        using var halo = new SKPaint { ImageFilter = SKImageFilter.CreateDilate(3, 3, SKImageFilter.CreateColorFilter(SKColorFilter.CreateBlendMode(SKColors.White, SKBlendMode.SrcIn))) };
+        canvas.SaveLayer(halo);
+        paint();
+        canvas.Restore();
+        paint();
+    }
+
     /// <summary>Spread-out spots over the dome, kept inside its edge and above the picture's bottom.</summary>
     private static IEnumerable<(float X, float Y, float Turn, int Index)> DomeSpots(int count, int seed)
     {
@@ -61,42 +100,43 @@ internal static class IcecreamFoodToppings
         }
     }
 
-    public static void Sprinkle(SKCanvas canvas, float x, float y, float turnDegrees, SKColor color)
+    public static void Sprinkle(SKCanvas canvas, float x, float y, float turnDegrees, SKColor color, float grow = 1f)
     {
-        var dx = 3.6f * MathF.Cos(turnDegrees * MathF.PI / 180f);
-        var dy = 3.6f * MathF.Sin(turnDegrees * MathF.PI / 180f);
-        IcecreamFoodShapes.Capsule(canvas, x - dx, y - dy + 1, x + dx, y + dy + 1, 4.4f, Palette.outline.WithAlpha(90));
-        IcecreamFoodShapes.Capsule(canvas, x - dx, y - dy, x + dx, y + dy, 3.4f, color);
+        var dx = 3.6f * grow * MathF.Cos(turnDegrees * MathF.PI / 180f);
+        var dy = 3.6f * grow * MathF.Sin(turnDegrees * MathF.PI / 180f);
+        var shade = grow > 1f ? Palette.outline : Palette.outline.WithAlpha(90);
+        IcecreamFoodShapes.Capsule(canvas, x - dx, y - dy + 1, x + dx, y + dy + 1, 4.4f * grow, shade);
+        IcecreamFoodShapes.Capsule(canvas, x - dx, y - dy, x + dx, y + dy, 3.4f * grow, color);
     }
 
-    public static void Chip(SKCanvas canvas, float x, float y, float size)
+    public static void Chip(SKCanvas canvas, float x, float y, float size, float outline = 1.5f)
     {
         using var path = IcecreamFoodShapes.Chip(x, y, size);
         using var fill = ArtBrushes.Fill(_chip);
-        IcecreamFoodShapes.Outlined(canvas, path, fill, 1.5f);
+        IcecreamFoodShapes.Outlined(canvas, path, fill, outline);
         using var shine = ArtBrushes.Fill(SKColors.White.WithAlpha(110));
         canvas.DrawCircle(x - size * 0.25f, y - size * 0.05f, size * 0.18f, shine);
     }
 
-    public static void Heart(SKCanvas canvas, float x, float y, float size, float turnDegrees, int index)
+    public static void Heart(SKCanvas canvas, float x, float y, float size, float turnDegrees, int index, float outline = 1.6f)
     {
         SKColor[] colors = [new(255, 90, 140), new(232, 48, 72), new(255, 255, 255), new(255, 170, 210)];
         canvas.Save();
         canvas.RotateDegrees(turnDegrees - 22f, x, y);
         using var path = ArtBrushes.Heart(x - size / 2, y - size / 2, size, size * 0.9f);
         using var fill = ArtBrushes.Fill(colors[index % colors.Length]);
-        IcecreamFoodShapes.Outlined(canvas, path, fill, 1.6f);
+        IcecreamFoodShapes.Outlined(canvas, path, fill, outline);
         using var shine = ArtBrushes.Fill(SKColors.White.WithAlpha(150));
         canvas.DrawCircle(x - size * 0.22f, y - size * 0.12f, size * 0.1f, shine);
         canvas.Restore();
     }
 
     /// <summary>Caramel sauce poured over the dome, running down in a few drips.</summary>
-    private static void Drizzle(SKCanvas canvas)
+    private static void Drizzle(SKCanvas canvas, float outline = 2.5f)
     {
         using var sauce = CaramelCap(new SKRect(1, 19, 95, 97), [42, 36, 47, 38, 44]);
         using var fill = ArtBrushes.TopLit(_caramel, 19, 48);
-        IcecreamFoodShapes.Outlined(canvas, sauce, fill, 2.5f);
+        IcecreamFoodShapes.Outlined(canvas, sauce, fill, outline);
         using var gloss = ArtBrushes.Stroke(SKColors.White.WithAlpha(150), 3f);
         canvas.DrawArc(new SKRect(14, 25, 82, 80), 215, 38, false, gloss);
         using var dot = ArtBrushes.Fill(SKColors.White.WithAlpha(150));

@@ -29,6 +29,9 @@ public static class IcecreamHomeArt
     /// </summary>
     public static Sprite MoreAppIcon(string icon) => ArtCache.Sprite("IcecreamMoreApp" + icon, 110, 110, canvas => IcecreamHomeAppIcons.Draw(canvas, icon));
 
+    /// <summary>Where a badge's number may go, from the badge's left edge: right of the icon, inside the pill's rounded end.</summary>
+    public static readonly (float left, float right) badgeNumberSpan = (78f, 188f);
+
     /// <summary>A label badge, 200 × 80: a light rounded pill with an icon at its left end ("Clock", "Coin", "People", "Sun"); the number is written over its right part.</summary>
     public static Sprite Badge(string icon) => ArtCache.Sprite("IcecreamBadge" + icon, 200, 80, canvas => IcecreamHomeBadges.Draw(canvas, icon));
 
