@@ -1,6 +1,6 @@
 namespace Pellowick.Engine;
 
-/// <summary>Builds the frame's draw list: a clear, the sprite masks, the world sprites and meshes by sorting, then the canvases' graphics.</summary>
+/// <summary>Builds the frame's draw list: a clear, the sprite masks, the world sprites and meshes by sorting (groups as one), then the canvases' graphics.</summary>
 public sealed class DrawListBuilder
 {
     private const int ITEM_BITS = 24;
@@ -11,7 +11,9 @@ public sealed class DrawListBuilder
     private readonly List<Camera> _cameras = [];
     private readonly SceneWalker _walker = new();
     private readonly DrawList _list = new();
-    private ulong[] _order = new ulong[256];
+    private UInt128[] _order = new UInt128[256];
+    private int[] _targets = new int[256];
+    private int[] _nodeStarts = new int[2];
     private DrawItem[] _unsorted = new DrawItem[256];
     private ITextMeasurer _textMeasurer = new HeadlessTextMeasurer();
 
@@ -81,14 +83,27 @@ public sealed class DrawListBuilder
         }
     }
 
-    /// <summary>Adds the visible sprites and meshes in hierarchy order (close to memory order, so cheap to visit), then sorts just their items.</summary>
+    /// <summary>
+    /// Adds the visible sprites and meshes in hierarchy order (close to memory order, so cheap to visit), then sorts just their
+    /// items: each sorting group is one unit among the items and groups it lies in, its own ones sorted inside it.
+    /// </summary>
     private void AddSprites(Matrix4x4? worldToDesign)
     {
         var start = _list.itemCount;
         var ranks = new LayerRanks();
+        var renderers = _walker.renderers;
+        var groups = _walker.groups;
+        PrepareNodes(groups.Count);
         var count = 0;
-        foreach (var (renderer, inCanvas) in _walker.renderers)
+        var itemCount = 0;
+        var nextGroup = 0;
+        for (var r = 0; r < renderers.Count; r++)
         {
+            for (; nextGroup < groups.Count && groups[nextGroup].renderersBefore == r; nextGroup++)
+            {
+                AddGroupUnit(ref count, ref ranks, nextGroup);
+            }
+            var (renderer, inCanvas, group) = renderers[r];
             var added = renderer switch
             {
                 SpriteRenderer sprite => AddSprite(sprite, inCanvas, worldToDesign) ? 1 : 0,
@@ -98,25 +113,77 @@ public sealed class DrawListBuilder
             // A mesh may add several items: each gets its own key, and equal layer and order keep them together in order.
             for (var i = 0; i < added; i++)
             {
-                if (count == _order.Length)
-                {
-                    Array.Resize(ref _order, count * 2);
-                }
-                _order[count] = SortKey(ranks.Of(renderer.sortingLayerName), renderer.sortingOrder, count);
-                count++;
+                AddUnit(ref count, group, ranks.Of(renderer.sortingLayerName), renderer.sortingOrder, itemCount++);
             }
+        }
+        for (; nextGroup < groups.Count; nextGroup++)
+        {
+            AddGroupUnit(ref count, ref ranks, nextGroup);
         }
         var keys = _order.AsSpan(0, count);
         keys.Sort();
+        for (var node = 1; node < _nodeStarts.Length; node++)
+        {
+            _nodeStarts[node] += _nodeStarts[node - 1];
+        }
         var items = _list.ItemsFrom(start);
         if (_unsorted.Length < items.Length)
         {
             _unsorted = new DrawItem[Math.Max(items.Length, _unsorted.Length * 2)];
         }
         items.CopyTo(_unsorted);
-        for (var i = 0; i < keys.Length; i++)
+        var written = 0;
+        WriteNode(0, items, ref written);
+    }
+
+    /// <summary>Empties the unit counts of the top level (node 0) and of each group (node group + 1).</summary>
+    private void PrepareNodes(int groupCount)
+    {
+        if (_nodeStarts.Length != groupCount + 2)
         {
-            items[i] = _unsorted[(int)(keys[i] & ITEM_MASK)];
+            _nodeStarts = new int[groupCount + 2];
+        }
+        else
+        {
+            Array.Clear(_nodeStarts);
+        }
+    }
+
+    private void AddGroupUnit(ref int count, ref LayerRanks ranks, int index)
+    {
+        var (group, parent, _) = _walker.groups[index];
+        AddUnit(ref count, parent, ranks.Of(group.sortingLayerName), group.sortingOrder, ~index);
+    }
+
+    /// <summary>Adds a unit (an item, or a group as ~index) to the group holding it (−1 for the top level).</summary>
+    private void AddUnit(ref int count, int group, int layerRank, int sortingOrder, int target)
+    {
+        if (count == _order.Length)
+        {
+            Array.Resize(ref _order, count * 2);
+            Array.Resize(ref _targets, count * 2);
+        }
+        _order[count] = (UInt128)(uint)(group + 1) << 64 | SortKey(layerRank, sortingOrder, count);
+        _targets[count] = target;
+        // Counted one node on, so that summing them up gives each node's first unit.
+        _nodeStarts[group + 2]++;
+        count++;
+    }
+
+    /// <summary>Writes a node's units in their sorted order, a group's by its own units in turn.</summary>
+    private void WriteNode(int node, Span<DrawItem> items, ref int written)
+    {
+        for (var i = _nodeStarts[node]; i < _nodeStarts[node + 1]; i++)
+        {
+            var target = _targets[(int)(ulong)(_order[i] & ITEM_MASK)];
+            if (target >= 0)
+            {
+                items[written++] = _unsorted[target];
+            }
+            else
+            {
+                WriteNode(~target + 1, items, ref written);
+            }
         }
     }
 
@@ -154,9 +221,9 @@ public sealed class DrawListBuilder
         }
     }
 
-    /// <summary>Layer rank, then order, then the item's place in hierarchy order, in one number: a plain, fast and stable sort.</summary>
-    private static ulong SortKey(int layerRank, int sortingOrder, int itemIndex) =>
-        (ulong)Math.Min(layerRank, MAX_LAYER_RANK) << 56 | (ulong)(uint)(sortingOrder ^ int.MinValue) << ITEM_BITS | (uint)itemIndex;
+    /// <summary>Layer rank, then order, then the unit's place in hierarchy order, in one number: with the node above it, a plain, fast and stable sort.</summary>
+    private static ulong SortKey(int layerRank, int sortingOrder, int unitIndex) =>
+        (ulong)Math.Min(layerRank, MAX_LAYER_RANK) << 56 | (ulong)(uint)(sortingOrder ^ int.MinValue) << ITEM_BITS | (uint)unitIndex;
 
     /// <summary>Local to design coordinates: canvas space already is design space; the world needs a camera.</summary>
     private static bool TryPlace(Transform transform, bool inCanvas, Matrix4x4? worldToDesign, out Matrix4x4 toDesign)
