@@ -11,9 +11,13 @@ public sealed class DrawListBuilder
     private readonly List<Camera> _cameras = [];
     private readonly SceneWalker _walker = new();
     private readonly DrawList _list = new();
-    private UInt128[] _order = new UInt128[256];
+    private ulong[] _unitKeys = new ulong[256];
+    private int[] _unitNodes = new int[256];
     private int[] _targets = new int[256];
+    private ulong[] _order = new ulong[256];
     private int[] _nodeStarts = new int[2];
+    private int[] _nodeFill = new int[2];
+    private int _nodeBounds;
     private DrawItem[] _unsorted = new DrawItem[256];
     private ITextMeasurer _textMeasurer = new HeadlessTextMeasurer();
 
@@ -120,12 +124,7 @@ public sealed class DrawListBuilder
         {
             AddGroupUnit(ref count, ref ranks, nextGroup);
         }
-        var keys = _order.AsSpan(0, count);
-        keys.Sort();
-        for (var node = 1; node < _nodeStarts.Length; node++)
-        {
-            _nodeStarts[node] += _nodeStarts[node - 1];
-        }
+        SortByNode(count);
         var items = _list.ItemsFrom(start);
         if (_unsorted.Length < items.Length)
         {
@@ -136,17 +135,16 @@ public sealed class DrawListBuilder
         WriteNode(0, items, ref written);
     }
 
-    /// <summary>Empties the unit counts of the top level (node 0) and of each group (node group + 1).</summary>
+    /// <summary>Empties the unit counts of the top level (node 0) and of each group (node group + 1), one bound more than nodes.</summary>
     private void PrepareNodes(int groupCount)
     {
-        if (_nodeStarts.Length != groupCount + 2)
+        _nodeBounds = groupCount + 2;
+        if (_nodeStarts.Length < _nodeBounds)
         {
-            _nodeStarts = new int[groupCount + 2];
+            _nodeStarts = new int[Math.Max(_nodeBounds, _nodeStarts.Length * 2)];
+            _nodeFill = new int[_nodeStarts.Length];
         }
-        else
-        {
-            Array.Clear(_nodeStarts);
-        }
+        Array.Clear(_nodeStarts, 0, _nodeBounds);
     }
 
     private void AddGroupUnit(ref int count, ref LayerRanks ranks, int index)
@@ -158,16 +156,44 @@ public sealed class DrawListBuilder
     /// <summary>Adds a unit (an item, or a group as ~index) to the group holding it (−1 for the top level).</summary>
     private void AddUnit(ref int count, int group, int layerRank, int sortingOrder, int target)
     {
-        if (count == _order.Length)
+        if (count == _unitKeys.Length)
         {
-            Array.Resize(ref _order, count * 2);
+            Array.Resize(ref _unitKeys, count * 2);
+            Array.Resize(ref _unitNodes, count * 2);
             Array.Resize(ref _targets, count * 2);
+            Array.Resize(ref _order, count * 2);
         }
-        _order[count] = (UInt128)(uint)(group + 1) << 64 | SortKey(layerRank, sortingOrder, count);
+        _unitKeys[count] = SortKey(layerRank, sortingOrder, count);
+        _unitNodes[count] = group + 1;
         _targets[count] = target;
         // Counted one node on, so that summing them up gives each node's first unit.
         _nodeStarts[group + 2]++;
         count++;
+    }
+
+    /// <summary>Gathers the units node by node (a counting sort), then sorts each node's keys: one plain sort when there are no groups.</summary>
+    private void SortByNode(int count)
+    {
+        for (var node = 1; node < _nodeBounds; node++)
+        {
+            _nodeStarts[node] += _nodeStarts[node - 1];
+        }
+        if (_nodeBounds == 2)
+        {
+            _unitKeys.AsSpan(0, count).CopyTo(_order);
+        }
+        else
+        {
+            Array.Copy(_nodeStarts, _nodeFill, _nodeBounds);
+            for (var i = 0; i < count; i++)
+            {
+                _order[_nodeFill[_unitNodes[i]]++] = _unitKeys[i];
+            }
+        }
+        for (var node = 0; node + 1 < _nodeBounds; node++)
+        {
+            _order.AsSpan(_nodeStarts[node], _nodeStarts[node + 1] - _nodeStarts[node]).Sort();
+        }
     }
 
     /// <summary>Writes a node's units in their sorted order, a group's by its own units in turn.</summary>
@@ -175,7 +201,7 @@ public sealed class DrawListBuilder
     {
         for (var i = _nodeStarts[node]; i < _nodeStarts[node + 1]; i++)
         {
-            var target = _targets[(int)(ulong)(_order[i] & ITEM_MASK)];
+            var target = _targets[(int)(_order[i] & ITEM_MASK)];
             if (target >= 0)
             {
                 items[written++] = _unsorted[target];
@@ -221,7 +247,7 @@ public sealed class DrawListBuilder
         }
     }
 
-    /// <summary>Layer rank, then order, then the unit's place in hierarchy order, in one number: with the node above it, a plain, fast and stable sort.</summary>
+    /// <summary>Layer rank, then order, then the unit's place in hierarchy order, in one number: a plain, fast and stable sort.</summary>
     private static ulong SortKey(int layerRank, int sortingOrder, int unitIndex) =>
         (ulong)Math.Min(layerRank, MAX_LAYER_RANK) << 56 | (ulong)(uint)(sortingOrder ^ int.MinValue) << ITEM_BITS | (uint)unitIndex;
 
