@@ -24,6 +24,22 @@ public class UnitDrawOrderTests
         }
     }
 
+    [Fact]
+    public void TheRankKnightDrawsWholeInFrontOfTheHomeUnitsItStandsOver()
+    {
+        using var s = DefenceSession.Open();
+        s.fixture.Tap(DefenceHomeBuilder.rankButtonCentre.X, DefenceHomeBuilder.rankButtonCentre.Y);
+        s.fixture.StepSeconds(0.5f);
+        var knight = s.fixture.Find("CameraParent/Main Camera/RankCharacter");
+        var home = s.manager.mainCharacterParentTransform!;
+
+        foreach (var unit in Enumerable.Range(0, home.childCount).Select(home.GetChild))
+        {
+            unit.position = knight.transform.position + new Vector3(30f, -60f, 0f);
+            DrawnParts.AssertDrawnWhole(s.fixture.engine, unit.gameObject, knight);
+        }
+    }
+
     /// <summary>Traces the points of the picture's first colour and presses complete: a fighter with part of the score.</summary>
     private static void Summon(DefenceSession s, int fighters)
     {
