@@ -3,13 +3,17 @@ using Pellowick.Game;
 
 namespace Pellowick.Content;
 
-/// <summary>A card the desktop host shows over the game, as the native side would show its own screens: it holds the game's touches while it is up.</summary>
+/// <summary>
+/// A card the desktop host shows over the game, as the native side would show its own screens: while it is up it holds the
+/// game's touches and its clock, so that whatever the game was showing goes on after the card, not hidden under it.
+/// </summary>
 public sealed class HostCard : Component
 {
     private float _elapsed;
     private bool _done;
     private Util? _util;
     private bool _wasNotTouched;
+    private TimeState? _clock;
 
     /// <summary>Real seconds after which the card closes by itself; 0 waits for a tap.</summary>
     public float seconds;
@@ -34,6 +38,8 @@ public sealed class HostCard : Component
         _util = Util.GetInstance;
         _wasNotTouched = _util.IsNotTouched;
         _util.IsNotTouched = true;
+        _clock = GameEngine.Current.time;
+        _clock.Hold();
     }
 
     /// <inheritdoc />
@@ -73,6 +79,7 @@ public sealed class HostCard : Component
 
     private void Unlock()
     {
+        _clock?.Release();
         if (_util.IsAlive())
         {
             _util.IsNotTouched = _wasNotTouched;

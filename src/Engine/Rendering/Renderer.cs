@@ -10,5 +10,8 @@ public abstract class Renderer : Component
     public int sortingOrder { get; set; }
 
     /// <summary>A key that orders renderers back to front: layer rank, then order.</summary>
-    public long sortKey => ((long)SortingLayer.GetLayerValueFromName(sortingLayerName) << 32) + sortingOrder + int.MaxValue / 2 + 1;
+    public long sortKey => SortKeyOf(sortingLayerName, sortingOrder);
+
+    /// <summary>Layer rank, then order, in one number.</summary>
+    internal static long SortKeyOf(string layerName, int order) => ((long)SortingLayer.GetLayerValueFromName(layerName) << 32) + order + int.MaxValue / 2 + 1;
 }

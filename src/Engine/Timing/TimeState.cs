@@ -7,6 +7,7 @@ public sealed class TimeState
     public const float MAXIMUM_DELTA_TIME = 1f / 3f;
 
     private float _timeScale = 1f;
+    private int _holds;
 
     /// <summary>Scaled seconds of the current frame (the fixed step inside FixedUpdate).</summary>
     public float deltaTime { get; private set; }
@@ -20,6 +21,9 @@ public sealed class TimeState
         get => _timeScale;
         set => _timeScale = value < 0f || float.IsNaN(value) ? 0f : value;
     }
+
+    /// <summary>True while the program around the game holds it: scaled time stands still whatever the time scale.</summary>
+    public bool isHeld => _holds > 0;
 
     /// <summary>Seconds of one fixed step.</summary>
     public float fixedDeltaTime { get; set; } = 0.02f;
@@ -48,12 +52,29 @@ public sealed class TimeState
     private float _frameDeltaTime;
     private double _fixedAccumulator;
 
+    /// <summary>
+    /// Holds scaled time still until a matching <see cref="Release"/>, as a phone stops an app behind a screen of its own;
+    /// the game's time scale is left as it is.
+    /// </summary>
+    public void Hold() => _holds++;
+
+    /// <summary>Ends one <see cref="Hold"/>.</summary>
+    public void Release()
+    {
+        if (_holds == 0)
+        {
+            Debug.LogWarning("TimeState.Release without a Hold; ignored");
+            return;
+        }
+        _holds--;
+    }
+
     internal void BeginFrame(float realSeconds)
     {
         frameCount++;
         unscaledDeltaTime = MathF.Max(0f, realSeconds);
         unscaledTimeAsDouble += unscaledDeltaTime;
-        _frameDeltaTime = MathF.Min(unscaledDeltaTime, MAXIMUM_DELTA_TIME) * _timeScale;
+        _frameDeltaTime = isHeld ? 0f : MathF.Min(unscaledDeltaTime, MAXIMUM_DELTA_TIME) * _timeScale;
         deltaTime = _frameDeltaTime;
         timeAsDouble += _frameDeltaTime;
         _fixedAccumulator += _frameDeltaTime;

@@ -76,6 +76,27 @@ public class EngineServicesTests
     }
 
     [Fact]
+    public void HoldsStopScaledTimeUntilEachIsReleasedAndLeaveTheTimeScaleAlone()
+    {
+        using var f = new SceneFixture(() => { });
+        var time = f.engine.time;
+        time.timeScale = 0.5f;
+        time.Hold();
+        time.Hold();
+        f.StepSeconds(1f);
+        time.Release();
+        f.StepSeconds(1f);
+        Assert.Equal((0f, 0.5f), (time.time, time.timeScale));
+
+        time.Release();
+        time.Release();
+        f.StepSeconds(1f);
+        Assert.Equal(0.5f, time.time, 3);
+        Assert.False(time.isHeld);
+        Assert.Single(f.lines, l => l.Contains("Release without a Hold"));
+    }
+
+    [Fact]
     public void MessagesReachEveryComponentWithThatMethodPreferringTheArgument()
     {
         using var f = new SceneFixture(() => { });

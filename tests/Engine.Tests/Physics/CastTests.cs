@@ -83,6 +83,31 @@ public class CastTests
     }
 
     [Fact]
+    public void SortingGroupsRankTheirCollidersAsTheyAreDrawn()
+    {
+        using var f = new SceneFixture(() =>
+        {
+            foreach (var (figure, order) in new[] { ("Bear", 100), ("Penguin", 0) })
+            {
+                var group = At(figure, 200, 200).AddComponent<SortingGroup>();
+                var face = At(figure + "Face", 200, 200, group.transform);
+                Box(face, 60, 60);
+                face.AddComponent<Drawn>().sortingOrder = order;
+                var inner = At(figure + "Hat", 200, 200, group.transform).AddComponent<SortingGroup>();
+                inner.sortingOrder = order - 1;
+                var hat = At(figure + "Brim", 200, 200, inner.transform);
+                Box(hat, 60, 60);
+                hat.AddComponent<Drawn>().sortingOrder = 1000;
+            }
+            var plain = At("Sign", 200, 200);
+            Box(plain, 60, 60);
+            plain.AddComponent<Drawn>().sortingOrder = 1;
+        });
+
+        Assert.Equal(["Sign", "PenguinFace", "PenguinBrim", "BearFace", "BearBrim"], Physics2D.OverlapPointAll(new Vector2(205, 205)).Select(c => c.name));
+    }
+
+    [Fact]
     public void AChildUsesItsParentsRendererAndDrawsOverItAndMasksSkipLayers()
     {
         using var f = new SceneFixture(() =>

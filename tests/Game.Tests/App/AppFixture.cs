@@ -24,6 +24,13 @@ internal static class AppFixture
         return f;
     }
 
+    /// <summary>Puts the desktop host back in place of a recording one, with its advert cards.</summary>
+    public static void UseDesktopHost(SceneFixture f)
+    {
+        f.engine.services.nativeHost = new DesktopNativeHost(DeploymentFile.Read(f.dataDirectory), AppServices.GameScenes());
+        AndroidManager.GetInstance.Init();
+    }
+
     /// <summary>Installs a recording host answering the banner height, and returns it.</summary>
     public static RecordingNativeHost RecordHost(GameEngine engine, int bannerHeight = 0)
     {

@@ -6,7 +6,7 @@ namespace Pellowick.Game.Tests.App;
 public class DesktopHostTests
 {
     [Fact]
-    public void TheAdvertCardHoldsTouchesForTwoSecondsThenReportsItClosed()
+    public void TheAdvertCardHoldsTouchesAndTheGameClockForTwoSecondsThenReportsItClosed()
     {
         using var f = AppFixture.Start(AppFixture.BOOT);
         var closed = 0;
@@ -17,12 +17,14 @@ public class DesktopHostTests
         f.StepSeconds(1.9f);
         Assert.NotNull(f.TryFind("HostCard"));
         Assert.True(Util.GetInstance.IsNotTouched);
+        Assert.Equal(0f, Time.time);
         Assert.Equal(0, closed);
 
         f.StepSeconds(0.2f);
         Assert.Null(f.TryFind("HostCard"));
         Assert.Equal(1, closed);
         Assert.False(Util.GetInstance.IsNotTouched);
+        Assert.False(f.engine.time.isHeld);
     }
 
     [Theory]

@@ -5,7 +5,7 @@ namespace Pellowick.Content;
 /// <summary>
 /// Builds the defence game's battle units: picture-book fighters and cute monsters, rigged from parts and animated
 /// by code-built clips. The game finds the parts by child index, so the order below is fixed:
-/// root (trigger box) → 0 Model (Animator: Legs, Body, Head, Upper [HatHolder, WeaponHolder [Weapon], Arm,
+/// root (trigger box, sorting group) → 0 Model (Animator: Legs, Body, Head, Upper [HatHolder, WeaponHolder [Weapon], Arm,
 /// SketchBook [Page]], Shadow, Aura, HpBarGroup [Bar, BarMask, BarFrame]) → 1 HitEffect.
 /// The art faces -x; fighters are mirrored by the root's scale so they face right.
 /// </summary>
@@ -19,6 +19,8 @@ public static class UnitRig
         var look = UnitLook.For(kind, isActor, isBerserker);
         var root = new GameObject(look.rootName);
         root.transform.localScale = isActor ? new Vector3(-1f, 1f, 1f) : Vector3.One;
+        // Units pass one another: each draws whole, its parts, hats, book and page ordered inside it.
+        root.AddComponent<SortingGroup>();
         var box = root.AddComponent<BoxCollider2D>();
         box.isTrigger = true;
         box.size = new Vector2(UnitLayout.COLLIDER_WIDTH, UnitLayout.COLLIDER_HEIGHT) * look.scale;

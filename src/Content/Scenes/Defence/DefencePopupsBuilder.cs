@@ -11,6 +11,7 @@ public static class DefencePopupsBuilder
 
     private const float ROW_HEIGHT = 60f;
     private const int RANK_PAGE_ORDER = 18;
+    private const int RANK_CHARACTER_ORDER = 50;
     private static readonly Vector2 _rankSize = new(680f, 660f);
     private static readonly Vector2 _questionSize = new(620f, 380f);
     private static readonly Vector2 _pillSize = new(200f, 90f);
@@ -77,6 +78,8 @@ public static class DefencePopupsBuilder
     {
         var knight = UnitRig.Build("God", true, false);
         knight.name = "RankCharacter";
+        // In front of the home's units it stands over.
+        knight.GetComponent<SortingGroup>()!.sortingOrder = RANK_CHARACTER_ORDER;
         knight.transform.SetParent(camera, worldPositionStays: false);
         knight.transform.localPosition = _rankCharacterOnCamera;
         // A standing knight, not a fighter: no health bar.

@@ -113,6 +113,8 @@ public static class IcecreamShopTemplates
     {
         var characters = new GameObject("Character");
         characters.transform.SetParent(client, worldPositionStays: false);
+        // One customer walking past another draws whole, face and held ice cream with its body; the bubble stays above everyone.
+        characters.AddComponent<SortingGroup>().sortingOrder = BODY_ORDER;
         for (var c = 0; c < IcecreamCharacterArt.CHARACTERS; c++)
         {
             var figure = WorldBuild.Sprite(characters.transform, "Character" + c, Vector2.Zero, IcecreamCharacterArt.Body(c), BODY_ORDER);

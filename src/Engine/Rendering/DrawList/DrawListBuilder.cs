@@ -1,6 +1,6 @@
 namespace Pellowick.Engine;
 
-/// <summary>Builds the frame's draw list: a clear, the sprite masks, the world sprites and meshes by sorting, then the canvases' graphics.</summary>
+/// <summary>Builds the frame's draw list: a clear, the sprite masks, the world sprites and meshes by sorting (groups as one), then the canvases' graphics.</summary>
 public sealed class DrawListBuilder
 {
     private const int ITEM_BITS = 24;
@@ -11,7 +11,13 @@ public sealed class DrawListBuilder
     private readonly List<Camera> _cameras = [];
     private readonly SceneWalker _walker = new();
     private readonly DrawList _list = new();
+    private ulong[] _unitKeys = new ulong[256];
+    private int[] _unitNodes = new int[256];
+    private int[] _targets = new int[256];
     private ulong[] _order = new ulong[256];
+    private int[] _nodeStarts = new int[2];
+    private int[] _nodeFill = new int[2];
+    private int _nodeBounds;
     private DrawItem[] _unsorted = new DrawItem[256];
     private ITextMeasurer _textMeasurer = new HeadlessTextMeasurer();
 
@@ -81,14 +87,27 @@ public sealed class DrawListBuilder
         }
     }
 
-    /// <summary>Adds the visible sprites and meshes in hierarchy order (close to memory order, so cheap to visit), then sorts just their items.</summary>
+    /// <summary>
+    /// Adds the visible sprites and meshes in hierarchy order (close to memory order, so cheap to visit), then sorts just their
+    /// items: each sorting group is one unit among the items and groups it lies in, its own ones sorted inside it.
+    /// </summary>
     private void AddSprites(Matrix4x4? worldToDesign)
     {
         var start = _list.itemCount;
         var ranks = new LayerRanks();
+        var renderers = _walker.renderers;
+        var groups = _walker.groups;
+        PrepareNodes(groups.Count);
         var count = 0;
-        foreach (var (renderer, inCanvas) in _walker.renderers)
+        var itemCount = 0;
+        var nextGroup = 0;
+        for (var r = 0; r < renderers.Count; r++)
         {
+            for (; nextGroup < groups.Count && groups[nextGroup].renderersBefore == r; nextGroup++)
+            {
+                AddGroupUnit(ref count, ref ranks, nextGroup);
+            }
+            var (renderer, inCanvas, group) = renderers[r];
             var added = renderer switch
             {
                 SpriteRenderer sprite => AddSprite(sprite, inCanvas, worldToDesign) ? 1 : 0,
@@ -98,25 +117,99 @@ public sealed class DrawListBuilder
             // A mesh may add several items: each gets its own key, and equal layer and order keep them together in order.
             for (var i = 0; i < added; i++)
             {
-                if (count == _order.Length)
-                {
-                    Array.Resize(ref _order, count * 2);
-                }
-                _order[count] = SortKey(ranks.Of(renderer.sortingLayerName), renderer.sortingOrder, count);
-                count++;
+                AddUnit(ref count, group, ranks.Of(renderer.sortingLayerName), renderer.sortingOrder, itemCount++);
             }
         }
-        var keys = _order.AsSpan(0, count);
-        keys.Sort();
+        for (; nextGroup < groups.Count; nextGroup++)
+        {
+            AddGroupUnit(ref count, ref ranks, nextGroup);
+        }
+        SortByNode(count);
         var items = _list.ItemsFrom(start);
         if (_unsorted.Length < items.Length)
         {
             _unsorted = new DrawItem[Math.Max(items.Length, _unsorted.Length * 2)];
         }
         items.CopyTo(_unsorted);
-        for (var i = 0; i < keys.Length; i++)
+        var written = 0;
+        WriteNode(0, items, ref written);
+    }
+
+    /// <summary>Empties the unit counts of the top level (node 0) and of each group (node group + 1), one bound more than nodes.</summary>
+    private void PrepareNodes(int groupCount)
+    {
+        _nodeBounds = groupCount + 2;
+        if (_nodeStarts.Length < _nodeBounds)
         {
-            items[i] = _unsorted[(int)(keys[i] & ITEM_MASK)];
+            _nodeStarts = new int[Math.Max(_nodeBounds, _nodeStarts.Length * 2)];
+            _nodeFill = new int[_nodeStarts.Length];
+        }
+        Array.Clear(_nodeStarts, 0, _nodeBounds);
+    }
+
+    private void AddGroupUnit(ref int count, ref LayerRanks ranks, int index)
+    {
+        var (group, parent, _) = _walker.groups[index];
+        AddUnit(ref count, parent, ranks.Of(group.sortingLayerName), group.sortingOrder, ~index);
+    }
+
+    /// <summary>Adds a unit (an item, or a group as ~index) to the group holding it (−1 for the top level).</summary>
+    private void AddUnit(ref int count, int group, int layerRank, int sortingOrder, int target)
+    {
+        if (count == _unitKeys.Length)
+        {
+            Array.Resize(ref _unitKeys, count * 2);
+            Array.Resize(ref _unitNodes, count * 2);
+            Array.Resize(ref _targets, count * 2);
+            Array.Resize(ref _order, count * 2);
+        }
+        _unitKeys[count] = SortKey(layerRank, sortingOrder, count);
+        _unitNodes[count] = group + 1;
+        _targets[count] = target;
+        // Counted one node on, so that summing them up gives each node's first unit.
+        _nodeStarts[group + 2]++;
+        count++;
+    }
+
+    /// <summary>Gathers the units node by node (a counting sort), then sorts each node's keys: one plain sort when there are no groups.</summary>
+    private void SortByNode(int count)
+    {
+        for (var node = 1; node < _nodeBounds; node++)
+        {
+            _nodeStarts[node] += _nodeStarts[node - 1];
+        }
+        if (_nodeBounds == 2)
+        {
+            _unitKeys.AsSpan(0, count).CopyTo(_order);
+        }
+        else
+        {
+            Array.Copy(_nodeStarts, _nodeFill, _nodeBounds);
+            for (var i = 0; i < count; i++)
+            {
+                _order[_nodeFill[_unitNodes[i]]++] = _unitKeys[i];
+            }
+        }
+        for (var node = 0; node + 1 < _nodeBounds; node++)
+        {
+            _order.AsSpan(_nodeStarts[node], _nodeStarts[node + 1] - _nodeStarts[node]).Sort();
+        }
+    }
+
+    /// <summary>Writes a node's units in their sorted order, a group's by its own units in turn.</summary>
+    private void WriteNode(int node, Span<DrawItem> items, ref int written)
+    {
+        for (var i = _nodeStarts[node]; i < _nodeStarts[node + 1]; i++)
+        {
+            var target = _targets[(int)(_order[i] & ITEM_MASK)];
+            if (target >= 0)
+            {
+                items[written++] = _unsorted[target];
+            }
+            else
+            {
+                WriteNode(~target + 1, items, ref written);
+            }
         }
     }
 
@@ -154,9 +247,9 @@ public sealed class DrawListBuilder
         }
     }
 
-    /// <summary>Layer rank, then order, then the item's place in hierarchy order, in one number: a plain, fast and stable sort.</summary>
-    private static ulong SortKey(int layerRank, int sortingOrder, int itemIndex) =>
-        (ulong)Math.Min(layerRank, MAX_LAYER_RANK) << 56 | (ulong)(uint)(sortingOrder ^ int.MinValue) << ITEM_BITS | (uint)itemIndex;
+    /// <summary>Layer rank, then order, then the unit's place in hierarchy order, in one number: a plain, fast and stable sort.</summary>
+    private static ulong SortKey(int layerRank, int sortingOrder, int unitIndex) =>
+        (ulong)Math.Min(layerRank, MAX_LAYER_RANK) << 56 | (ulong)(uint)(sortingOrder ^ int.MinValue) << ITEM_BITS | (uint)unitIndex;
 
     /// <summary>Local to design coordinates: canvas space already is design space; the world needs a camera.</summary>
     private static bool TryPlace(Transform transform, bool inCanvas, Matrix4x4? worldToDesign, out Matrix4x4 toDesign)

@@ -1,9 +1,10 @@
 namespace Pellowick.Engine;
 
-/// <summary>Collects, in hierarchy order, what a frame draws and touches: sprite and mesh renderers, sprite masks and canvas graphics.</summary>
+/// <summary>Collects, in hierarchy order, what a frame draws and touches: sprite and mesh renderers, their sorting groups, sprite masks and canvas graphics.</summary>
 internal sealed class SceneWalker
 {
-    public readonly List<PlacedComponent<Renderer>> renderers = [];
+    public readonly List<WalkedRenderer> renderers = [];
+    public readonly List<WalkedGroup> groups = [];
     public readonly List<PlacedComponent<SpriteMask>> masks = [];
     public readonly List<WalkedGraphic> graphics = [];
 
@@ -13,24 +14,25 @@ internal sealed class SceneWalker
     public void Walk(Scene scene)
     {
         renderers.Clear();
+        groups.Clear();
         masks.Clear();
         graphics.Clear();
         _designSize = scene.designSize;
         var roots = scene.roots;
         for (var i = 0; i < roots.Count; i++)
         {
-            Visit(roots[i], false, 1f, true);
+            Visit(roots[i], false, 1f, true, -1);
         }
     }
 
-    private void Visit(GameObject go, bool inCanvas, float alpha, bool blocksRaycasts)
+    private void Visit(GameObject go, bool inCanvas, float alpha, bool blocksRaycasts, int group)
     {
         if (!go.activeInHierarchy)
         {
             return;
         }
         var components = go.components;
-        // Canvases and groups first: a group also covers the graphics on its own object.
+        // Canvases and groups first: a group also covers the graphics and renderers on its own object.
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
@@ -39,9 +41,13 @@ internal sealed class SceneWalker
                     canvas.FitTo(_designSize);
                     inCanvas = true;
                     break;
-                case CanvasGroup { enabled: true } group:
-                    alpha *= group.alpha;
-                    blocksRaycasts &= group.blocksRaycasts;
+                case CanvasGroup { enabled: true } canvasGroup:
+                    alpha *= canvasGroup.alpha;
+                    blocksRaycasts &= canvasGroup.blocksRaycasts;
+                    break;
+                case SortingGroup { enabled: true } sortingGroup:
+                    groups.Add(new WalkedGroup(sortingGroup, group, renderers.Count));
+                    group = groups.Count - 1;
                     break;
             }
         }
@@ -50,7 +56,7 @@ internal sealed class SceneWalker
             switch (components[i])
             {
                 case SpriteRenderer { enabled: true } or MeshRenderer { enabled: true }:
-                    renderers.Add(new PlacedComponent<Renderer>((Renderer)components[i], inCanvas));
+                    renderers.Add(new WalkedRenderer((Renderer)components[i], inCanvas, group));
                     break;
                 case SpriteMask { enabled: true } mask:
                     masks.Add(new PlacedComponent<SpriteMask>(mask, inCanvas));
@@ -63,7 +69,7 @@ internal sealed class SceneWalker
         var children = go.transform.children;
         for (var i = 0; i < children.Count; i++)
         {
-            Visit(children[i].gameObject, inCanvas, alpha, blocksRaycasts);
+            Visit(children[i].gameObject, inCanvas, alpha, blocksRaycasts, group);
         }
     }
 }
