@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Pellowick.Content;
 using Pellowick.Engine;
 using Pellowick.Game;
+using Pellowick.Platform;
 
 namespace Pellowick.Benchmarks.Games;
 

@@ -1,5 +1,6 @@
 using Pellowick.Content;
 using Pellowick.Engine;
+using Pellowick.Platform;
 
 namespace Pellowick.Desktop;
 

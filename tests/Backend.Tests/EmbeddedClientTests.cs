@@ -1,5 +1,5 @@
-using Pellowick.Content;
 using Pellowick.Engine;
+using Pellowick.Platform;
 
 namespace Pellowick.Backend.Tests;
 

@@ -1,6 +1,6 @@
 using Microsoft.Data.Sqlite;
-using Pellowick.Content;
 using Pellowick.Engine;
+using Pellowick.Platform;
 
 namespace Pellowick.Backend.Tests;
 

@@ -1,5 +1,6 @@
 using Pellowick.Content;
 using Pellowick.Engine;
+using Pellowick.Platform;
 
 namespace Pellowick.Game.Tests.App;
 
@@ -27,7 +28,7 @@ internal static class AppFixture
     /// <summary>Puts the desktop host back in place of a recording one, with its advert cards.</summary>
     public static void UseDesktopHost(SceneFixture f)
     {
-        f.engine.services.nativeHost = new DesktopNativeHost(DeploymentFile.Read(f.dataDirectory), AppServices.GameScenes());
+        f.engine.services.nativeHost = new DesktopNativeHost(DeploymentFile.Read(f.dataDirectory), SceneCatalog.GameScenes());
         AndroidManager.GetInstance.Init();
     }
 

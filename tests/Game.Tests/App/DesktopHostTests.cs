@@ -1,5 +1,6 @@
 using Pellowick.Content;
 using Pellowick.Engine;
+using Pellowick.Platform;
 
 namespace Pellowick.Game.Tests.App;
 
@@ -69,7 +70,7 @@ public class DesktopHostTests
         AndroidManager.GetInstance.CallFunction(AndroidManager.MOVE_APP, AndroidManager.BRAND);
         f.Step();
         var card = f.Find("GameSelectCard/Card");
-        var games = AppServices.GameScenes();
+        var games = SceneCatalog.GameScenes();
         Assert.Contains(IcecreamShopScene.NAME, games);
         Assert.DoesNotContain(SceneCatalog.START_SCENE, games);
         Assert.All(games, scene => Assert.NotNull(card.transform.Find(scene)));

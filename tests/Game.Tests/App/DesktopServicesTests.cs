@@ -1,6 +1,6 @@
 using System.Globalization;
-using Pellowick.Content;
 using Pellowick.Engine;
+using Pellowick.Platform;
 
 namespace Pellowick.Game.Tests.App;
 

@@ -99,7 +99,7 @@ public class IcecreamShopHomeTests
     public void EveryMoreAppsButtonOpensAnotherGameOfThisBuild()
     {
         using var s = ShopSession.Open();
-        var games = AppServices.GameScenes();
+        var games = SceneCatalog.GameScenes();
 
         Assert.All(s.shop.moreAppList, button =>
         {

@@ -1,6 +1,6 @@
-using Pellowick.Content;
 using Pellowick.Engine;
 using Pellowick.Game.Tests.Account;
+using Pellowick.Platform;
 
 namespace Pellowick.Game.Tests.Painting;
 

@@ -42,7 +42,7 @@ public static class IcecreamShopScene
 
         var root = UiBuild.CanvasRoot();
         var home = UiBuild.Panel(root, "Home", designSize);
-        IcecreamShopHome.Build(home, shop, AppServices.GameScenes());
+        IcecreamShopHome.Build(home, shop, SceneCatalog.GameScenes());
         var hud = UiBuild.Panel(root, "GameUi", designSize);
         IcecreamShopHud.Build(hud, shop);
         game.AddComponent<ScreenLink>().linked = hud.gameObject;

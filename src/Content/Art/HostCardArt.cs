@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Pellowick.Content;
 
 /// <summary>The pictures of the desktop host's cards, in the picture-book style: a smiling sun, a smiling star, the card and its buttons.</summary>
-internal static class HostCardArt
+public static class HostCardArt
 {
     public static Sprite Sun(int size) => ArtCanvas.PaintSprite("HostSun", size, size, canvas =>
     {

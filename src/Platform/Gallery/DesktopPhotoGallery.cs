@@ -2,7 +2,7 @@ using System.Diagnostics;
 using Pellowick.Engine;
 using SkiaSharp;
 
-namespace Pellowick.Content;
+namespace Pellowick.Platform;
 
 /// <summary>
 /// The photo gallery on the desktop: a card over the game with the pictures of the user's pictures folder as thumbnails;

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Pellowick.Content;
 
 /// <summary>The gallery card's pictures: round buttons with a cross or an arrow, and the thumbnail frame.</summary>
-internal static class PhotoGalleryArt
+public static class PhotoGalleryArt
 {
     /// <summary>A pink round button with a white cross.</summary>
     public static Sprite Close(int size) => ArtCache.Sprite("GalleryClose", size, size, canvas =>

@@ -1,7 +1,7 @@
 using Pellowick.Engine;
 using Pellowick.Game;
 
-namespace Pellowick.Content;
+namespace Pellowick.Platform;
 
 /// <summary>
 /// A card the desktop host shows over the game, as the native side would show its own screens: while it is up it holds the

@@ -1,8 +1,9 @@
 using System.Text.RegularExpressions;
+using Pellowick.Content;
 using Pellowick.Engine;
 using Pellowick.Game;
 
-namespace Pellowick.Content;
+namespace Pellowick.Platform;
 
 /// <summary>
 /// The native host on the desktop: no adverts and no store. Advert requests show a short friendly card and answer with the messages

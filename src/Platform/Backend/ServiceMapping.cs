@@ -1,7 +1,7 @@
 using Pellowick.Backend;
 using Pellowick.Engine;
 
-namespace Pellowick.Content;
+namespace Pellowick.Platform;
 
 /// <summary>Turns the engine's backend values into the service's and the service's replies into the engine's answers.</summary>
 internal static class ServiceMapping

@@ -2,7 +2,7 @@ using System.Text.Json;
 using Pellowick.Engine;
 using Pellowick.Game;
 
-namespace Pellowick.Content;
+namespace Pellowick.Platform;
 
 /// <summary>Reads the deployment's settings from "deployment.json" in the data folder: one JSON object of texts and numbers.</summary>
 public static class DeploymentFile

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using Pellowick.Backend;
 using Pellowick.Engine;
 
-namespace Pellowick.Content;
+namespace Pellowick.Platform;
 
 /// <summary>
 /// The game-backend client that runs the service in this process, on its own database in the "backend" folder of

@@ -1,7 +1,8 @@
+using Pellowick.Content;
 using Pellowick.Engine;
 using SkiaSharp;
 
-namespace Pellowick.Content;
+namespace Pellowick.Platform;
 
 /// <summary>The desktop gallery's card: a title, a close button, a page of picture thumbnails and arrows to the other pages.</summary>
 public sealed class PhotoGalleryCard : Component

@@ -1,7 +1,8 @@
+using Pellowick.Content;
 using Pellowick.Engine;
 using Pellowick.Game;
 
-namespace Pellowick.Content;
+namespace Pellowick.Platform;
 
 /// <summary>Builds the desktop host's cards: a friendly picture with a few words, and the game-select card.</summary>
 internal static class HostCards

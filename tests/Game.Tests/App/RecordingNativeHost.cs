@@ -1,6 +1,6 @@
 using Pellowick.Engine;
 
-namespace Pellowick.Content;
+namespace Pellowick.Game.Tests;
 
 /// <summary>A native host for tests: records every call and answers the banner height it is given.</summary>
 public sealed class RecordingNativeHost : INativeHost

@@ -1,15 +1,14 @@
+using Pellowick.Content;
 using Pellowick.Engine;
 using Pellowick.Game;
 
-namespace Pellowick.Content;
+namespace Pellowick.Platform;
 
 /// <summary>Installs what the game needs around it on the desktop and in tests: deployment settings, device, host and backend services, assets and the console.</summary>
 public static class AppServices
 {
     /// <summary>The object of the app-wide developer console.</summary>
     public const string CONSOLE_NAME = "LogView";
-
-    private const string TEST_SCENE_SUFFIX = "TestScene";
 
     /// <summary>Installs everything for an engine whose data (settings, device id, caches) lives in the folder; call before the first scene loads.</summary>
     public static void Install(GameEngine engine, string dataDirectory)
@@ -18,19 +17,13 @@ public static class AppServices
         var deployment = DeploymentFile.Read(dataDirectory);
         engine.assets.Register(DeploymentSettings.ASSET_PATH, () => deployment);
         engine.services.device = new DesktopDeviceServices(dataDirectory);
-        engine.services.nativeHost = new DesktopNativeHost(deployment, GameScenes());
+        engine.services.nativeHost = new DesktopNativeHost(deployment, SceneCatalog.GameScenes());
         engine.services.backend = new EmbeddedBackendClient(dataDirectory);
         engine.services.photoGallery = new DesktopPhotoGallery();
         AssetCatalog.Register(engine);
         SoundBank.Register(engine, dataDirectory);
         CreateConsole();
     }
-
-    /// <summary>The game scenes of this build: every scene but the logo and the developers' test scenes (named "…TestScene").</summary>
-    public static IReadOnlyList<string> GameScenes() =>
-        SceneCatalog.all.Select(s => s.name)
-            .Where(n => n != SceneCatalog.START_SCENE && !n.EndsWith(TEST_SCENE_SUFFIX, StringComparison.Ordinal))
-            .ToList();
 
     private static void CreateConsole()
     {

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Pellowick.Engine;
 
-namespace Pellowick.Content;
+namespace Pellowick.Platform;
 
 /// <summary>The device on the desktop: a random identifier kept in the data folder, the language of the system's culture, and quitting.</summary>
 public sealed class DesktopDeviceServices : IDeviceServices
