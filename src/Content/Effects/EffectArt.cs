@@ -24,9 +24,6 @@ public static class EffectArt
     /// <summary>A pink flower.</summary>
     public const string FLOWER = "Flower";
 
-    /// <summary>A sketch-book page with a face, which the home units' hit effects show.</summary>
-    public const string PROFILE_PAGE = "DrawPage_Profile";
-
     /// <summary>The frame prefix of a burst animation: Pop0 ... Pop5.</summary>
     public const string POP = "Pop";
 
@@ -69,7 +66,7 @@ public static class EffectArt
         Effect(engine, BUBBLE, EffectPictures.Bubble);
         Effect(engine, NOTE, EffectPictures.Note);
         Effect(engine, FLOWER, EffectPictures.Flower);
-        Effect(engine, PROFILE_PAGE, EffectPictures.ProfilePage);
+        Effect(engine, Character.HOME_HIT_PICTURE, EffectPictures.ProfilePage);
         for (var i = 0; i < POP_FRAMES; i++)
         {
             var frame = i;

@@ -24,7 +24,7 @@ public class AssetPathTests
     /// <summary>The effect pictures the game code names at run time: hit effects of the home units, and each drawing object's picture.</summary>
     private static IEnumerable<(string path, string by)> NamedPictures(AssetRegistry assets) =>
     [
-        (Effect("DrawPage_Profile"), "the home units' hit effects"),
+        (Effect(Character.HOME_HIT_PICTURE), "the home units' hit effects"),
         .. Enumerable.Range(0, DefenceDrawController.DRAW_OBJ_TOTAL_CNT)
             .Select(n => assets.Load<GameObject>(DefenceDrawController.DRAW_OBJ_PATH + n))
             .Where(t => t is { transform.childCount: > 0 })
@@ -53,13 +53,9 @@ public class AssetPathTests
                 faults.Add(by + " = \"" + path + "\" is not registered");
             }
         }
-        foreach (var (path, by) in CompletedPaths().Where(c => !assets.Contains(c.path)))
+        foreach (var (path, by) in CompletedPaths().Concat(NamedPictures(assets)).Where(c => !assets.Contains(c.path)))
         {
-            faults.Add(by + " load \"" + path + "\", which is not registered");
-        }
-        foreach (var (path, by) in NamedPictures(assets).Where(c => !assets.Contains(c.path)))
-        {
-            faults.Add(by + " show \"" + path + "\", which is not registered");
+            faults.Add("\"" + path + "\" (" + by + ") is not registered");
         }
         foreach (var template in assets.paths.Where(p => Root(p) == nameof(Constants.EFolderRootType.Prefabs)).Order(StringComparer.Ordinal).ToList())
         {
@@ -72,7 +68,7 @@ public class AssetPathTests
         faults.AssertNone("Every asset path the games load must be registered by the content (" + nameof(AssetCatalog) + ")");
     }
 
-    /// <summary>The pictures the effect components load by name through the asset factory.</summary>
+    /// <summary>The pictures the effect components load by name through the asset factory; a name still empty is given at play time.</summary>
     private static void CheckPictures(Faults faults, string where, IEnumerable<Component> components, AssetRegistry assets)
     {
         foreach (var component in components)
@@ -86,8 +82,8 @@ public class AssetPathTests
 
     private static IEnumerable<string> PicturePaths(Component component) => component switch
     {
-        Particles { Type: Particles.EType.Animation } p => Enumerable.Range(0, p.Count).Select(i => Effect(p.ImageName + i)),
-        Particles { ImageName.Length: > 0 } p => [Effect(p.ImageName)],
+        Particles { Type: Particles.EType.Animation, ImageName.Length: > 0 } p => Enumerable.Range(0, p.Count).Select(i => Effect(p.ImageName + i)),
+        Particles { Type: not Particles.EType.Animation, ImageName.Length: > 0 } p => [Effect(p.ImageName)],
         LoopImageAction l => l.ImageNames.Select(Common),
         TransitionImageAction { ImageName.Length: > 0 } t => [Common(t.ImageName)],
         _ => [],
