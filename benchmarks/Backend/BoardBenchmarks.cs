@@ -7,7 +7,6 @@ namespace Pellowick.Benchmarks;
 [MemoryDiagnoser]
 public class BoardBenchmarks
 {
-    private const int PLAYERS = 1_000_000;
     private const string BOARD_NAME = "MoneyRankIcecreamShop";
 
     private string _folder = "";
@@ -19,18 +18,21 @@ public class BoardBenchmarks
     private string _writerRow = "";
     private int _writerMoney;
 
+    /// <summary>Players seeded onto the board: a million when measuring, a few in a smoke run.</summary>
+    public int players { get; set; } = 1_000_000;
+
     /// <summary>Seeds the board, then starts the service on it as a fresh process would and adds three players through sign-up.</summary>
     [GlobalSetup]
     public void Setup()
     {
-        _folder = BoardSeeder.FreshCopy(PLAYERS);
+        _folder = BoardSeeder.FreshCopy(players);
         _service = GameService.Open(_folder);
         _board = _service.BoardIds[BOARD_NAME];
         (_top, _) = Join(int.MaxValue);
         (_writer, _writerRow) = Join(2500);
         (_last, _) = Join(0);
         var lastRank = _service.GetMyBoardEntry(_last, _board).Rows[0]["rank"].Text;
-        if (lastRank != (PLAYERS + 3).ToString(System.Globalization.CultureInfo.InvariantCulture))
+        if (lastRank != (players + 3).ToString(System.Globalization.CultureInfo.InvariantCulture))
         {
             throw new InvalidOperationException("the seeded board is not as expected: last rank " + lastRank);
         }
@@ -50,7 +52,7 @@ public class BoardBenchmarks
 
     /// <summary>A page of 50 entries half way down.</summary>
     [Benchmark]
-    public int MiddlePage() => _service.GetBoard(_top, _board, 50, PLAYERS / 2).Rows.Count;
+    public int MiddlePage() => _service.GetBoard(_top, _board, 50, players / 2).Rows.Count;
 
     /// <summary>The own entry of the player ranked first.</summary>
     [Benchmark]

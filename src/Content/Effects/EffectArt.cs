@@ -66,6 +66,7 @@ public static class EffectArt
         Effect(engine, BUBBLE, EffectPictures.Bubble);
         Effect(engine, NOTE, EffectPictures.Note);
         Effect(engine, FLOWER, EffectPictures.Flower);
+        Effect(engine, Character.HOME_HIT_PICTURE, EffectPictures.ProfilePage);
         for (var i = 0; i < POP_FRAMES; i++)
         {
             var frame = i;

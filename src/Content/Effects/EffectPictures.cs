@@ -19,6 +19,22 @@ internal static class EffectPictures
         canvas.DrawOval(new SKRect(27, 22, 35, 32), shine);
     });
 
+    /// <summary>A sketch-book page with a smiling face: the home units' hit effect.</summary>
+    public static Sprite ProfilePage(string name) => ArtCanvas.PaintSprite(name, 64, 72, canvas =>
+    {
+        var page = new SKRect(6, 4, 58, 68);
+        using var paper = ArtBrushes.Fill(SKColors.White);
+        using var line = ArtBrushes.Outline();
+        canvas.DrawRoundRect(page, 6, 6, paper);
+        canvas.DrawRoundRect(page, 6, 6, line);
+        using var pencil = ArtBrushes.Stroke(Palette.pens["Blue"], 3f);
+        canvas.DrawCircle(32, 34, 15, pencil);
+        canvas.DrawArc(new SKRect(24, 28, 40, 42), 20, 140, false, pencil);
+        using var eyes = ArtBrushes.Fill(Palette.pens["Blue"]);
+        canvas.DrawCircle(27, 30, 2, eyes);
+        canvas.DrawCircle(37, 30, 2, eyes);
+    });
+
     /// <summary>White, so a tint shows in its own colour.</summary>
     public static Sprite Sparkle(string name) => ArtCanvas.PaintSprite(name, 64, 64, canvas =>
     {

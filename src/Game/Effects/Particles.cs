@@ -65,6 +65,12 @@ public sealed class Particles : Component
         set => _imageName = value ?? "";
     }
 
+    /// <summary>The effect kind.</summary>
+    public EType Type => _type;
+
+    /// <summary>The number of copies (for Animation, of frames).</summary>
+    public int Count => _count;
+
     /// <summary>The scale of the copies.</summary>
     public float Scale
     {

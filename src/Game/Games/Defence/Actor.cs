@@ -128,7 +128,7 @@ public sealed class Actor : Character, ITriggerHandler2D
         if (isHomeCharacter)
         {
             HomeHitReaction(30f, -1f);
-            selectedObjImgName = "DrawPage_Profile";
+            selectedObjImgName = HOME_HIT_PICTURE;
         }
         PlayOwnHitEffect();
         var attacker = other.GetComponent<Weapon>()?.character ?? other.GetComponentInParent<Character>();

@@ -15,6 +15,9 @@ public abstract class Character : Component
     /// <summary>A berserker's weapon hits this much harder (units only).</summary>
     public const float BERSERKER_FACTOR = 1.4f;
 
+    /// <summary>The effect picture the home units' hits show.</summary>
+    public const string HOME_HIT_PICTURE = "DrawPage_Profile";
+
     private const float HIT_TIME = 0.2f;
     private const float HOME_PUNCH_TIME = 0.5f;
     private const float HOME_PUSH = 70f;

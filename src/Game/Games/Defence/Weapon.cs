@@ -32,7 +32,7 @@ public sealed class Weapon : Component, ITriggerHandler2D
         }
         if (character.isHomeCharacter && character.enemyCharacter == Character.ECharacter.enemy && character.gameKind == Character.EGameKind.KnightDrawing)
         {
-            character.selectedObjImgName = "DrawPage_Profile";
+            character.selectedObjImgName = Character.HOME_HIT_PICTURE;
         }
         if (character.hitParticles is not { } effect)
         {
