@@ -26,7 +26,7 @@ public class BattleFrameBenchmarks
         // An empty first scene, so the services are in place before the game's scene builds.
         var boot = new SceneDefinition("Boot", DefenceLayout.designSize, () => { });
         _scene = new SceneFixture([.. SceneCatalog.all, boot], boot.name);
-        AppServices.Install(_scene.engine, _scene.dataDirectory);
+        AppServices.Install(_scene.engine, _scene.dataDirectory, new InlineBackendWorker());
         _scene.host.LoadScene(DefenceDrawScene.NAME);
         _scene.StepSeconds(0.5f);
         DefenceGameManager.instance!.GameStart();

@@ -81,7 +81,8 @@ public static class Program
         using var settings = new SettingsStore(Path.Combine(dataDirectory, "settings.db"));
         var host = new HeadlessHost(SceneCatalog.all, options.seed);
         host.engine.settings = settings;
-        AppServices.Install(host.engine, dataDirectory);
+        // Headless runs answer at the next delivery step, so a scripted run repeats exactly.
+        AppServices.Install(host.engine, dataDirectory, options.headless ? new InlineBackendWorker() : new BackgroundBackendWorker());
         host.LoadScene(scene);
         var stats = new FrameStats();
         var run = options.headless ? RunHeadless(host, options, stats) : new WindowRunner(host.engine, settings, options, stats).Run();

@@ -10,15 +10,15 @@ public static class AppServices
     /// <summary>The object of the app-wide developer console.</summary>
     public const string CONSOLE_NAME = "LogView";
 
-    /// <summary>Installs everything for an engine whose data (settings, device id, caches) lives in the folder; call before the first scene loads.</summary>
-    public static void Install(GameEngine engine, string dataDirectory)
+    /// <summary>Installs everything for an engine whose data (settings, device id, caches) lives in the folder, the backend's slow calls run by the worker; call before the first scene loads.</summary>
+    public static void Install(GameEngine engine, string dataDirectory, IBackendWorker backendWorker)
     {
         engine.MakeCurrent();
         var deployment = DeploymentFile.Read(dataDirectory);
         engine.assets.Register(DeploymentSettings.ASSET_PATH, () => deployment);
         engine.services.device = new DesktopDeviceServices(dataDirectory);
         engine.services.nativeHost = new DesktopNativeHost(deployment, SceneCatalog.GameScenes());
-        engine.services.backend = new EmbeddedBackendClient(dataDirectory);
+        engine.services.backend = new EmbeddedBackendClient(dataDirectory, backendWorker);
         engine.services.photoGallery = new DesktopPhotoGallery();
         AssetCatalog.Register(engine);
         SoundBank.Register(engine, dataDirectory);

@@ -20,14 +20,19 @@ internal static class ClientCalls
             answer = a;
         });
         var clock = Stopwatch.StartNew();
-        while (answer is null)
+        while (true)
         {
             Assert.True(client.hasPendingResults);
-            Assert.True(clock.Elapsed < _patience, "no answer arrived");
-            Thread.Sleep(1);
             delivering = true;
             client.DeliverResults();
             delivering = false;
+            if (answer is not null)
+            {
+                break;
+            }
+            // Only a threaded worker can still be hashing.
+            Assert.True(clock.Elapsed < _patience, "no answer arrived");
+            Thread.Sleep(1);
         }
         // The worker counts itself done just after queuing its answer.
         Assert.True(SpinWait.SpinUntil(() => !client.hasPendingResults, _patience));

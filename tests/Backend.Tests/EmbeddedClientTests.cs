@@ -10,9 +10,9 @@ public sealed class EmbeddedClientTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public void AccountStartAndBoardRefreshWorkThroughTheEngineInterface()
+    public void AccountStartAndBoardRefreshWorkThroughTheEngineInterfaceWithTheThreadedWorker()
     {
-        using var embedded = new EmbeddedBackendClient(_folder.DataDirectory);
+        using var embedded = new EmbeddedBackendClient(_folder.DataDirectory, new BackgroundBackendWorker());
         IBackendClient client = embedded;
         var device = Guid.NewGuid().ToString("N");
         Assert.True(client.Initialize().isSuccess);
@@ -44,6 +44,24 @@ public sealed class EmbeddedClientTests : IDisposable
         Assert.Empty(client.GetRowsContaining("InfoTable", "id", entry["nickname"].text).rows);
     }
 
+    [Fact]
+    public void AnInlineWorkersAnswersComeAtTheNextDeliveryStep()
+    {
+        using var embedded = new EmbeddedBackendClient(_folder.DataDirectory, new InlineBackendWorker());
+        Assert.True(embedded.Initialize().isSuccess);
+        BackendAnswer? signUp = null;
+        BackendAnswer? login = null;
+        embedded.SignUp("device-1", embedded.accountPassword, a => signUp = a);
+        embedded.LogIn("device-1", embedded.accountPassword, a => login = a);
+        Assert.Null(signUp);
+        Assert.True(embedded.hasPendingResults);
+
+        embedded.DeliverResults();
+        Assert.True(signUp?.isSuccess);
+        Assert.True(login?.isSuccess);
+        Assert.False(embedded.hasPendingResults);
+    }
+
     [Theory]
     [InlineData("unwritable folder")]
     [InlineData("broken database")]
@@ -59,7 +77,7 @@ public sealed class EmbeddedClientTests : IDisposable
             Directory.CreateDirectory(_folder.Path);
             File.WriteAllText(_folder.DatabasePath, "not a database, but long enough to look like a damaged header of one ..........");
         }
-        using var embedded = new EmbeddedBackendClient(_folder.DataDirectory);
+        using var embedded = new EmbeddedBackendClient(_folder.DataDirectory, new InlineBackendWorker());
         IBackendClient client = embedded;
 
         var start = client.Initialize();

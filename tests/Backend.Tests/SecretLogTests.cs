@@ -29,7 +29,7 @@ public sealed class SecretLogTests : IDisposable
         var device = Guid.NewGuid().ToString("N");
         var stranger = Guid.NewGuid().ToString("N");
         var answers = new List<BackendAnswer>();
-        using (var embedded = new EmbeddedBackendClient(_folder.DataDirectory))
+        using (var embedded = new EmbeddedBackendClient(_folder.DataDirectory, new InlineBackendWorker()))
         {
             IBackendClient client = embedded;
             answers.Add(client.Initialize());

@@ -6,9 +6,9 @@ namespace Pellowick.Platform;
 
 /// <summary>
 /// The game-backend client that runs the service in this process, on its own database in the "backend" folder of
-/// the data directory. Sign-up and login run on a worker thread, because password hashing takes a while, and their
-/// answers wait in a queue for the per-frame delivery step, as a remote service's would; the other calls answer at
-/// once. When the service cannot start, initialising fails and every call fails cleanly, so the games run offline.
+/// the data directory. Sign-up and login run on its worker (a thread of their own in the window, because password
+/// hashing takes a while; inline in tests and headless runs), and their answers wait in a queue for the per-frame
+/// delivery step, as a remote service's would; the other calls answer at once. When the service cannot start, initialising fails and every call fails cleanly, so the games run offline.
 /// </summary>
 public sealed class EmbeddedBackendClient : IBackendClient, IDisposable
 {
@@ -18,14 +18,19 @@ public sealed class EmbeddedBackendClient : IBackendClient, IDisposable
     private static readonly IReadOnlyDictionary<string, string> _noBoards = new Dictionary<string, string>();
 
     private readonly string _folder;
+    private readonly IBackendWorker _worker;
     private readonly ConcurrentQueue<(Action<BackendAnswer> Answered, BackendAnswer Answer)> _arrived = new();
     private int _inFlight;
     private GameService? _service;
     // Set by the login worker, read by calls on the main thread.
     private volatile string _session = "";
 
-    /// <summary>A client whose service will live in the data directory's backend folder.</summary>
-    public EmbeddedBackendClient(string dataDirectory) => _folder = Path.Combine(dataDirectory, FOLDER_NAME);
+    /// <summary>A client whose service will live in the data directory's backend folder, its slow calls run by the worker.</summary>
+    public EmbeddedBackendClient(string dataDirectory, IBackendWorker worker)
+    {
+        _folder = Path.Combine(dataDirectory, FOLDER_NAME);
+        _worker = worker;
+    }
 
     /// <summary>The one password every device account uses; empty until initialised.</summary>
     public string accountPassword => _service?.AccountPassword ?? "";
@@ -122,7 +127,7 @@ public sealed class EmbeddedBackendClient : IBackendClient, IDisposable
             return;
         }
         Interlocked.Increment(ref _inFlight);
-        Task.Run(() =>
+        _worker.Run(() =>
         {
             try
             {

@@ -69,13 +69,12 @@ internal sealed class AccountHarness : IDisposable
 
     public void Dispose() => _fixture.Dispose();
 
+    // Sign-up and login each answer at the next delivery step: a few frames, never real time.
     private void WaitForLogin(AccountRoutines routines)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(30);
-        while (!routines.isLoginSuccess && DateTime.UtcNow < deadline)
+        for (var frame = 0; frame < 60 && !routines.isLoginSuccess; frame++)
         {
             _fixture.Step();
-            Thread.Sleep(5);
         }
         Assert.True(routines.isLoginSuccess, string.Join("\n", _fixture.errors));
     }

@@ -41,11 +41,8 @@ public sealed class AccountStartTests
         var signedUp = false;
         h.backend.Initialize();
         h.backend.SignUp(h.fixture.engine.services.device!.deviceUniqueIdentifier, h.backend.accountPassword, _ => signedUp = true);
-        while (!signedUp)
-        {
-            h.backend.DeliverResults();
-            Thread.Sleep(2);
-        }
+        h.backend.DeliverResults();
+        Assert.True(signedUp);
 
         var routines = h.Start(AccountHarness.shop);
 

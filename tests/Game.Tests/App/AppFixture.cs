@@ -16,7 +16,7 @@ internal static class AppFixture
     public static SceneFixture Start(string scene, Action<GameEngine>? adjust = null)
     {
         var f = new SceneFixture([.. SceneCatalog.all, _boot], BOOT);
-        AppServices.Install(f.engine, f.dataDirectory);
+        AppServices.Install(f.engine, f.dataDirectory, new InlineBackendWorker());
         adjust?.Invoke(f.engine);
         if (scene != BOOT)
         {
