@@ -36,6 +36,28 @@ public class DefenceStageTests
     }
 
     [Fact]
+    public void AfterEachWinTheNextStagesFightIsInTheCamerasView()
+    {
+        using var s = DefenceSession.Open();
+        s.Start();
+        for (var stage = 1; stage <= 3; stage++)
+        {
+            Assert.Equal(stage, s.manager.stageNum);
+            s.manager.enemyFactory!.StopEnemyFactory();
+            var fighter = s.SummonAFighter();
+            s.StepUntil(() => s.board.isCameraParentCharacter, 5f);
+            s.StepUntil(() => fighter.transform.localPosition.X > 2000f, 25f);
+
+            Assert.True(DefenceSession.InView(fighter.transform.position), "stage " + stage + ": the fighter is out of the camera's view");
+
+            s.enemyCastle.hp = 3f;
+            s.enemyCastle.Attacked(Character.EKind.Easy);
+            s.StepUntil(() => s.manager.stageNum == stage + 1, 20f);
+            Assert.Equal(new Vector3(360f, 640f, -10f), Camera.main!.transform.position);
+        }
+    }
+
+    [Fact]
     public void ALossShowsTheRankBoardAndClosingItReplaysTheSameStage()
     {
         using var s = DefenceSession.Open();

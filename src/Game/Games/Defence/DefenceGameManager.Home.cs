@@ -166,6 +166,10 @@ public sealed partial class DefenceGameManager
     protected override void Start()
     {
         SoundGameManager.GetInstance?.PlaySound("HomeBackground");
+        if (Camera.main is { } camera)
+        {
+            _cameraHomePosition = camera.transform.localPosition;
+        }
         Input.multiTouchEnabled = false;
         Application.vSyncCount = 1;
         Application.targetFrameRate = 60;

@@ -151,10 +151,6 @@ public sealed partial class DefenceGameManager
     public void ReInitialized()
     {
         var board = defenceDrawController;
-        if (Camera.main is { } camera && board?.cameraParentTransform is { } home)
-        {
-            camera.transform.SetParent(home, worldPositionStays: true);
-        }
         if (board?.footDistanceTransform is { } foot)
         {
             foot.position = _footDistanceHome;
@@ -393,14 +389,23 @@ public sealed partial class DefenceGameManager
     /// <summary>Destroys the fighters, first taking the camera back home so it never goes with one of them.</summary>
     private void DestroyFighters()
     {
-        var board = defenceDrawController;
-        if (Camera.main is { } camera && board?.cameraParentTransform is { } home && camera.transform.parent != home)
-        {
-            camera.transform.SetParent(home, worldPositionStays: true);
-        }
-        foreach (var fighter in Children(board?.actorFactoryTransform))
+        ReturnCameraHome();
+        foreach (var fighter in Children(defenceDrawController?.actorFactoryTransform))
         {
             Destroy(fighter);
+        }
+    }
+
+    /// <summary>
+    /// The camera under its home parent at its start place. Kept where the fighters took it, the next stage would open over
+    /// the enemy castle and its first fighter would carry the camera with that offset, the fight out of view.
+    /// </summary>
+    private void ReturnCameraHome()
+    {
+        if (Camera.main is { } camera && defenceDrawController?.cameraParentTransform is { } home)
+        {
+            camera.transform.SetParent(home, worldPositionStays: true);
+            camera.transform.localPosition = _cameraHomePosition;
         }
     }
 

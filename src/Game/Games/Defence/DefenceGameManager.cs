@@ -231,6 +231,7 @@ public sealed partial class DefenceGameManager : Component
     private int _hatNum = -1;
     private readonly string[] _avatarTextureStrList = new string[AccountRoutines.RANK_ROWS_MAX];
     private Color[] _colorspectrum = [];
+    private Vector3 _cameraHomePosition;
 
     /// <summary>This scene's manager.</summary>
     public static DefenceGameManager? instance => _instances.current;
