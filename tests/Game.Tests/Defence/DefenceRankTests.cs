@@ -36,7 +36,7 @@ public class DefenceRankTests
     }
 
     [Fact]
-    public void TheGameExitAsksFirstAndYesGoesHome()
+    public void TheGameExitAsksFirstAndYesGoesHomeWhereStartPlaysAgain()
     {
         using var s = DefenceSession.Open();
         s.Start();
@@ -54,6 +54,40 @@ public class DefenceRankTests
 
         Assert.True(DefenceGameManager.instance!.homeObj!.activeSelf);
         Assert.False(Util.GetInstance.IsPopup);
+
+        s.Start();
+        s.fixture.StepSeconds(0.5f);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(1, s.manager.stageNum);
+        Assert.Equal(1, s.board.drawObjTransform!.childCount);
+    }
+
+    [Fact]
+    public void TheExitAndRankPopupsOpenAgainAfterClosing()
+    {
+        using var s = DefenceSession.Open();
+        for (var time = 0; time < 2; time++)
+        {
+            s.manager.RankPopupOpen();
+            s.fixture.StepSeconds(0.3f);
+            Assert.True(s.manager.rankPopup.IsAlive() && s.manager.rankPopup!.activeInHierarchy, "rank popup, opening " + (time + 1));
+            Assert.True(s.manager.rankPopup.transform.localScale.X > 0.8f);
+            s.manager.RankPopupClosed();
+            s.fixture.StepSeconds(0.3f);
+        }
+        s.Start();
+        for (var time = 0; time < 2; time++)
+        {
+            var exit = s.fixture.Find("Canvas/Root/GameUi/ExitButton").transform.position;
+            s.fixture.Tap(exit.X, exit.Y);
+            s.fixture.StepSeconds(0.3f);
+            Assert.True(s.manager.homePopupTransform.IsAlive() && s.manager.homePopupTransform!.activeInHierarchy, "exit popup, opening " + (time + 1));
+            var no = s.manager.homePopupTransform.transform.Find("NoButton")!.position;
+            s.fixture.Tap(no.X, no.Y);
+            s.fixture.StepSeconds(0.3f);
+            Assert.False(Util.GetInstance.IsPopup);
+            Assert.Equal(1f, Time.timeScale);
+        }
     }
 
     private static string RedSquare()

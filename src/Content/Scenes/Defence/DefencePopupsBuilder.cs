@@ -118,6 +118,8 @@ public static class DefencePopupsBuilder
         var card = UiBuild.Picture(parent, name, at, IcecreamHomeArt.Card((int)size.X, (int)size.Y), isTouchable: true).rectTransform;
         popup = card.gameObject.AddComponent<Popup>();
         popup.isTimeScalePause = true;
+        // Every one of these is opened again in a visit: kept, not destroyed, when closed.
+        popup.isDestroy = true;
         card.localScale = Vector3.Zero;
         card.gameObject.SetActive(false);
         return card;

@@ -86,6 +86,8 @@ public sealed partial class DefenceGameManager
     {
         if (isGameMode)
         {
+            // The exit popup paused the game: left open, the reloaded home would stand still and never start a game.
+            homePopupTransform?.GetComponent<Popup>()?.Close2();
             Util.GetInstance.IsPopup = false;
             SceneManager.LoadScene(sceneName);
             return;
