@@ -1,5 +1,6 @@
 using Pellowick.Content;
 using Pellowick.Engine;
+using SkiaSharp;
 
 namespace Pellowick.Game.Tests.Defence;
 
@@ -25,8 +26,9 @@ public class DefenceRankTests
 
         Assert.Equal("My Name is Mia", s.manager.speechBalloon!.text);
         Assert.True(s.manager.rankCharacterHatTransform!.GetChild(1).gameObject.activeSelf);
-        Assert.True(HasInk(s.manager.partRankTexture!.renderTexture!), "the rank knight's page is blank");
-        Assert.Equal(new Vector3(-0.2f, 0.42f, 1f), s.manager.partRankTexture.transform.localScale);
+        var shown = Assert.Single(PagePixels.Shown(s.fixture, s.manager.partRankTexture!));
+        Assert.True(PagePixels.InColour(shown, new SKColor(255, 0, 0)) > 1000, "no red drawing on the rank knight's page");
+        Assert.Equal(new Vector3(-0.2f, 0.42f, 1f), s.manager.partRankTexture!.transform.localScale);
         Assert.True(s.fixture.Find("CameraParent/Main Camera/RankCharacter").activeSelf);
 
         s.manager.RankPopupClosed();
@@ -102,17 +104,5 @@ public class DefenceRankTests
         }
         picture.Apply();
         return Convert.ToBase64String(picture.EncodeToPNG());
-    }
-
-    private static bool HasInk(Texture painting)
-    {
-        for (var i = 3; i < painting.pixels.Length; i += 4)
-        {
-            if (painting.pixels[i] > 128)
-            {
-                return true;
-            }
-        }
-        return false;
     }
 }

@@ -55,12 +55,17 @@ internal sealed class DefenceSession : IDisposable
     /// <summary>Runs frames, giving the service's threads real time too, until the condition holds.</summary>
     public void StepUntilAnswered(Func<bool> condition) => fixture.StepUntilAnswered(condition);
 
+    /// <summary>The pen colours of the last picture traced.</summary>
+    public IReadOnlyList<string> tracedColours { get; private set; } = [];
+
     /// <summary>Waits for the picture to turn into a guide, traces every check point with its pen, and taps complete.</summary>
     public void TraceThePicture()
     {
         StepUntil(() => board.isDrawStarted && board.drawObjTransform!.childCount > 0, 5f);
         var points = board.drawObjTransform!.GetChild(0).GetChild(1);
-        foreach (var colour in Enumerable.Range(0, points.childCount).Select(points.GetChild).GroupBy(p => p.name))
+        var byColour = Enumerable.Range(0, points.childCount).Select(points.GetChild).GroupBy(p => p.name).ToList();
+        tracedColours = [.. byColour.Select(c => c.Key)];
+        foreach (var colour in byColour)
         {
             var pen = Array.IndexOf(DrawingToolsUi.penColours, colour.Key);
             fixture.Tap(22.5f + pen * 45f, PEN_Y);

@@ -15,8 +15,12 @@ public class DefenceTracingTests
         Assert.Equal(500f, fighter.hp);
         Assert.True(fighter.isSkill);
         Assert.Equal("Score : 100", s.board.scoreTxtTransform!.GetComponent<Text>()!.text);
-        var page = fighter.transform.GetChild(0).GetChild(3).GetChild(3).GetChild(0).GetComponent<RenderTexturePainter>()!;
-        Assert.True(HasInk(page.renderTexture!), "the fighter's sketch book is blank");
+        var painter = fighter.transform.GetChild(0).GetChild(3).GetChild(3).GetChild(0).GetComponent<RenderTexturePainter>()!;
+        var shown = Assert.Single(PagePixels.Shown(s.fixture, painter));
+        var page = painter.renderTexture!;
+        Assert.All(s.tracedColours, colour => Assert.True(PagePixels.InColour(shown, Palette.pens[colour]) > 40, "no " + colour + " on the fighter's book"));
+        var painted = SavedPicture.PaintedBounds(page)!.Value;
+        Assert.True(painted.width > 0.8f * page.width || painted.height > 0.8f * page.height, "the drawing fills only " + painted + " of the page");
         Assert.Empty(s.fixture.errors);
     }
 
@@ -33,17 +37,5 @@ public class DefenceTracingTests
         s.fixture.Tap(button.X, button.Y);
 
         Assert.Equal([("Select a PNG image", "image/png")], gallery.asked);
-    }
-
-    private static bool HasInk(Texture painting)
-    {
-        for (var i = 3; i < painting.pixels.Length; i += 4)
-        {
-            if (painting.pixels[i] > 128)
-            {
-                return true;
-            }
-        }
-        return false;
     }
 }

@@ -17,7 +17,6 @@ public static class DefencePopupsBuilder
     private static readonly Vector3 _rankCharacterOnCamera = new(0f, 450f, 0f);
     // With the manager's (-0.2, 0.42) page scale, this holder makes the 200 x 160 canvas a 100 x 80 page.
     private static readonly Vector3 _rankPagePivotScale = new(250f, 120f, 1f);
-    private static readonly (int width, int height) _rankPageCanvas = DefenceTemplates.pageCanvas;
 
     /// <summary>Builds the popups under the root and hands them to the manager, the board and the account routines.</summary>
     public static void Build(RectTransform root, Transform camera, DefenceGameManager manager, DefenceDrawController board, AccountRoutines account)
@@ -89,16 +88,8 @@ public static class DefencePopupsBuilder
         pivot.transform.localScale = _rankPagePivotScale;
         var page = new GameObject("RankPage");
         page.transform.SetParent(pivot.transform, worldPositionStays: false);
-        var painter = page.AddComponent<RenderTexturePainter>();
         // Over the book it lies on.
-        painter.sortingOrder = RANK_PAGE_ORDER;
-        painter.m_canvasWidth = _rankPageCanvas.width;
-        painter.m_canvasHeight = _rankPageCanvas.height;
-        painter.m_canvasColor = Color.white.WithAlpha(0f);
-        // An opaque pen: the painter draws loaded pictures at its pen's opacity.
-        painter.m_penColor = Color.white;
-        painter.isAutoInit = true;
-        manager.partRankTexture = painter;
+        manager.partRankTexture = DefenceTemplates.Page(page, RANK_PAGE_ORDER);
         knight.transform.GetChild(0).gameObject.AddComponent<AnimationSound>();
         knight.AddComponent<MainRankCharacter>().anim = knight.transform.GetChild(0).GetComponent<Animator>();
         return knight;

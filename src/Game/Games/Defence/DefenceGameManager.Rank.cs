@@ -125,7 +125,7 @@ public sealed partial class DefenceGameManager
             if (partRankTexture is { } canvas)
             {
                 canvas.ClearCanvas();
-                canvas.LoadImageByString(_avatarTextureStrList[row]);
+                canvas.LoadImageFitted(_avatarTextureStrList[row]);
             }
         }
         if (rankManHangulTransform is { childCount: > 0 } letters)
