@@ -64,6 +64,33 @@ public class DefenceRankTests
         Assert.Equal(1, s.board.drawObjTransform!.childCount);
     }
 
+    [Theory]
+    [InlineData("  Leo ", "Leo")]
+    [InlineData("   ", "Mia")]
+    public void TheChildTypesANewNameOnTheHomeAndItIsStoredAndSentToTheRows(string typing, string stored)
+    {
+        using var s = DefenceSession.Open(() => Settings.SetString("UserName", "Mia"));
+        s.StepUntilAnswered(() => s.manager.account!.isLoginSuccess);
+        s.fixture.StepSeconds(2.5f);
+        Assert.Equal("Mia", s.manager.nameField!.text);
+
+        var field = DefenceHomeBuilder.nameFieldCentre;
+        s.fixture.Tap(field.X, field.Y);
+        for (var i = 0; i < 3; i++)
+        {
+            s.fixture.engine.input.Type("\b");
+            s.fixture.Step();
+        }
+        s.fixture.engine.input.Type(typing + "\n");
+        s.fixture.Step();
+
+        Assert.Equal(stored, Settings.GetString("UserName"));
+        Assert.Equal(stored, s.manager.nameTxt!.text);
+        var backend = s.fixture.engine.services.backend!;
+        Assert.Equal(stored, backend.GetMyRows("RankTable", 10).rows[0]["nickName"].text);
+        Assert.Equal(stored, backend.GetMyRows("InfoTable", 10).rows[0]["nickName"].text);
+    }
+
     [Fact]
     public void TheExitAndRankPopupsOpenAgainAfterClosing()
     {

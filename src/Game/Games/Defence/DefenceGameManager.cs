@@ -177,6 +177,9 @@ public sealed partial class DefenceGameManager : Component
     /// <summary>The user name.</summary>
     public Text? nameTxt;
 
+    /// <summary>The field the player types a new name into; it shows the stored one.</summary>
+    public InputField? nameField;
+
     /// <summary>The avatar drawing screen.</summary>
     public GameObject? profileDrawScreen;
 

@@ -38,6 +38,9 @@ public static class DefenceUiArt
     /// <summary>The home title board, 560 × 150 (words are laid over it).</summary>
     public static Sprite TitleBoard() => ArtCache.Sprite("DefenceTitleBoard", 560, 150, DefenceUiBoards.TitleBoard);
 
+    /// <summary>The box of the player's name, 260 × 62.</summary>
+    public static Sprite NameBox() => ArtCache.Sprite("DefenceNameBox", 260, 62, DefenceUiBoards.NameBox);
+
     /// <summary>A rank row's pick button, 60 × 50: a small round avatar icon.</summary>
     public static Sprite RowPick() => ArtCache.Sprite("DefenceRowPick", 60, 50, DefenceUiAvatar.RowPick);
 }
