@@ -19,6 +19,8 @@ public class DefenceRankTests
 
         s.fixture.Tap(DefenceHomeBuilder.rankButtonCentre.X, DefenceHomeBuilder.rankButtonCentre.Y);
         s.fixture.StepSeconds(0.5f);
+        // One player on the board: only their row has an avatar button.
+        Assert.Equal([true, false, false, false, false, false], Enumerable.Range(0, 6).Select(i => s.fixture.Find("Canvas/Root/RankPopup/Rows/Row" + i + "/" + i).activeSelf));
         var pick = s.fixture.Find("Canvas/Root/RankPopup/Rows/Row0/0").transform.position;
         s.fixture.Tap(pick.X, pick.Y);
         s.StepUntilAnswered(() => s.manager.iconRankTxt!.text == "1");

@@ -125,11 +125,14 @@ public static class DefencePopupsBuilder
         var row = UiBuild.Picture(parent, name, new Vector2(parent.sizeDelta.X / 2f, y), IcecreamHomeArt.RankRow(pen)).rectTransform;
         UiBuild.Label(row, "Rank", new Vector2(50f, 28f), new Vector2(90f, 50f), 30f, UiBuild.ink);
         UiBuild.Label(row, "Stage", new Vector2(160f, 28f), new Vector2(120f, 50f), 30f, UiBuild.ink);
-        UiBuild.Label(row, "NickName", new Vector2(360f, 28f), new Vector2(260f, 50f), 28f, UiBuild.ink);
+        var nickName = UiBuild.Label(row, "NickName", new Vector2(360f, 28f), new Vector2(260f, 50f), 28f, UiBuild.ink);
         if (group is not null)
         {
             var pick = UiBuild.Picture(row, index.ToString(), new Vector2(520f, 28f), DefenceUiArt.RowPick(), isTouchable: true).gameObject.AddComponent<Toggle>();
             pick.group = group;
+            var shown = row.gameObject.AddComponent<RankRowPick>();
+            shown.nameLabel = nickName;
+            shown.pick = pick.gameObject;
         }
         return row.gameObject;
     }
