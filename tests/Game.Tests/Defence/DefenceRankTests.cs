@@ -31,12 +31,24 @@ public class DefenceRankTests
         var shown = Assert.Single(PagePixels.Shown(s.fixture, s.manager.partRankTexture!));
         Assert.True(PagePixels.InColour(shown, new SKColor(255, 0, 0)) > 1000, "no red drawing on the rank knight's page");
         Assert.Equal(new Vector3(-0.2f, 0.42f, 1f), s.manager.partRankTexture!.transform.localScale);
+        // The knight dances out of view; the card shows him, his drawing, rank and balloon inside it.
+        var card = (RectTransform)s.manager.rankPopup!.transform;
+        var stage = s.fixture.Find("Canvas/Root/RankPopup/RankStage");
+        Assert.True(PagePixels.InColour(stage.GetComponent<RawImage>()!.texture!, new SKColor(255, 0, 0)) > 200, "the rank knight's drawing is not on the card");
+        Assert.All(new[] { stage.transform, s.manager.iconRankTxt!.transform, s.manager.speechBalloon!.transform.parent! }, part => Assert.True(Inside((RectTransform)part, card), part.name + " sticks out of the card"));
         Assert.True(s.fixture.Find("CameraParent/Main Camera/RankCharacter").activeSelf);
 
         s.manager.RankPopupClosed();
         s.fixture.StepSeconds(0.5f);
         Assert.False(s.fixture.Find("CameraParent/Main Camera/RankCharacter").activeSelf);
         Assert.False(s.manager.isRankUpdate);
+    }
+
+    private static bool Inside(RectTransform part, RectTransform card)
+    {
+        var corners = new Vector3[4];
+        part.GetWorldCorners(corners);
+        return corners.All(c => card.ContainsWorldPoint(new Vector2(c.X, c.Y)));
     }
 
     [Fact]

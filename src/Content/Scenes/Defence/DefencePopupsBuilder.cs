@@ -9,12 +9,23 @@ public static class DefencePopupsBuilder
     /// <summary>How many board rows the rank popup shows.</summary>
     public const int RANK_ROWS = 6;
 
-    private const float ROW_HEIGHT = 60f;
+    private const float ROW_HEIGHT = 58f;
+    private const float ROWS_TOP = 520f;
     private const int RANK_PAGE_ORDER = 18;
-    private static readonly Vector2 _rankSize = new(680f, 660f);
+    // The card holds the knight's stage with the rank number and the balloon beside it, then the board.
+    private static readonly Vector2 _rankSize = new(680f, 1100f);
+    private static readonly Vector2 _stageCentre = new(340f, 800f);
+    private static readonly Vector2 _stageSize = new(300f, 400f);
+    // The knight's root in the stage picture: room above for the hat and a jump, below for the feet.
+    private static readonly Vector2 _stageKnightRoot = new(150f, 270f);
+    private const float RANK_KNIGHT_SCALE = 0.8f;
+    private static readonly Color _stageSky = Color.FromBytes(214, 238, 255);
+    private static readonly Vector2 _balloonCentre = new(572f, 905f);
+    private static readonly Vector2 _balloonSize = new(200f, 190f);
     private static readonly Vector2 _questionSize = new(620f, 380f);
     private static readonly Vector2 _pillSize = new(200f, 90f);
-    private static readonly Vector3 _rankCharacterOnCamera = new(0f, 450f, 0f);
+    // Out of the camera's view: only its picture in the card is seen.
+    private static readonly Vector3 _rankCharacterOnCamera = new(-3000f, 0f, 0f);
     // With the manager's (-0.2, 0.42) page scale, this holder makes the 200 x 160 canvas a 100 x 80 page.
     private static readonly Vector3 _rankPagePivotScale = new(250f, 120f, 1f);
 
@@ -35,40 +46,47 @@ public static class DefencePopupsBuilder
     private static void RankPopup(RectTransform root, Transform camera, DefenceGameManager manager, AccountRoutines account)
     {
         var card = Card(root, "RankPopup", root, new Vector2(360f, 640f), _rankSize, out var popup);
-        // The dimming covers the screen below the card's top only, so the rank character above stays bright.
-        popup.isBlackLayerPositionChanged = true;
-        popup.popupBlackLayerPosition = new Vector2(360f, -310f);
         popup.isTimeScalePause = false;
         manager.rankPopup = card.gameObject;
         var title = Label(card, "Title", _rankSize.Y - 60f, 42f);
-        var header = Label(card, "Header", _rankSize.Y - 110f, 26f);
+        var character = RankCharacter(camera, manager);
+        RankStage(card, character.transform);
+        manager.iconRankTxt = UiBuild.Label(card, "RankNumber", new Vector2(115f, 820f), new Vector2(170f, 90f), 72f, Color.FromBytes(232, 150, 20));
+        var balloon = UiBuild.Picture(card, "Balloon", _balloonCentre, DefenceUiArt.Balloon((int)_balloonSize.X, (int)_balloonSize.Y)).rectTransform;
+        manager.speechBalloon = UiBuild.Label(balloon, "RankBalloon", new Vector2(_balloonSize.X / 2f + 9f, _balloonSize.Y / 2f + 13f), _balloonSize - new Vector2(50f, 60f), 24f, UiBuild.ink);
+        account.speechBalloonLabel = manager.speechBalloon;
+        account.profileRankLabel = manager.iconRankTxt;
+        var header = Label(card, "Header", ROWS_TOP + 50f, 26f);
         var rows = UiBuild.Rect(card, "Rows", _rankSize / 2f, _rankSize);
         var group = rows.gameObject.AddComponent<ToggleGroup>();
         for (var i = 0; i < RANK_ROWS; i++)
         {
-            account.rankListRows.Add(Row(rows, "Row" + i, _rankSize.Y - 160f - i * ROW_HEIGHT, "SkyBlue", group, i));
+            account.rankListRows.Add(Row(rows, "Row" + i, ROWS_TOP - i * ROW_HEIGHT, "SkyBlue", group, i));
         }
         manager.rankParentTransform = rows;
         manager.toggleRankGroup = group;
-        var myHeader = Label(card, "MyHeader", 130f, 26f);
-        var mine = Row(card, "MyRow", 72f, "Yellow", null, -1);
+        var myHeader = Label(card, "MyHeader", 175f, 26f);
+        var mine = Row(card, "MyRow", 120f, "Yellow", null, -1);
         account.myRankRow = mine;
         manager.myRankParentTransform = mine.transform;
         manager.rankTxtList = [title, header, myHeader];
         UiBuild.PictureButton(card, "CloseButton", new Vector2(_rankSize.X - 30f, _rankSize.Y - 30f), IcecreamHomeArt.RoundButton("Close"), manager.RankPopupClosed);
-        manager.speechBalloon = UiBuild.Label(root, "RankBalloon", new Vector2(578f, 1120f), new Vector2(280f, 60f), 28f, UiBuild.ink);
-        manager.iconRankTxt = UiBuild.Label(root, "RankNumber", new Vector2(140f, 1120f), new Vector2(160f, 80f), 64f, Color.FromBytes(232, 150, 20));
-        account.speechBalloonLabel = manager.speechBalloon;
-        account.profileRankLabel = manager.iconRankTxt;
-        var labels = UiBuild.Rect(root, "RankLabels", Vector2.Zero, Vector2.Zero);
-        manager.speechBalloon.transform.SetParent(labels, worldPositionStays: true);
-        manager.iconRankTxt.transform.SetParent(labels, worldPositionStays: true);
-        var character = RankCharacter(camera, manager);
-        var link = card.gameObject.AddComponent<ScreenLink>();
-        link.linked = character;
-        card.gameObject.AddComponent<ScreenLink>().linked = labels.gameObject;
-        labels.gameObject.SetActive(false);
+        card.gameObject.AddComponent<ScreenLink>().linked = character;
         character.SetActive(false);
+    }
+
+    /// <summary>The rank knight's stage in the card: a picture of the knight, who dances out of view, in a rounded frame.</summary>
+    private static void RankStage(RectTransform card, Transform knight)
+    {
+        var stage = UiBuild.Rect(card, "RankStage", _stageCentre, _stageSize).gameObject.AddComponent<RawImage>();
+        stage.raycastTarget = false;
+        var snapshot = stage.gameObject.AddComponent<UnitSnapshot>();
+        snapshot.unit = knight;
+        snapshot.image = stage;
+        snapshot.size = ((int)_stageSize.X, (int)_stageSize.Y);
+        snapshot.rootAt = _stageKnightRoot;
+        snapshot.background = _stageSky;
+        UiBuild.Picture(card, "RankStageFrame", _stageCentre, DefenceUiArt.StageFrame((int)_stageSize.X, (int)_stageSize.Y));
     }
 
     /// <summary>The dancing knight over the rank board, carrying the picked player's drawing and hat.</summary>
@@ -78,6 +96,7 @@ public static class DefencePopupsBuilder
         knight.name = "RankCharacter";
         knight.transform.SetParent(camera, worldPositionStays: false);
         knight.transform.localPosition = _rankCharacterOnCamera;
+        knight.transform.localScale = new Vector3(-RANK_KNIGHT_SCALE, RANK_KNIGHT_SCALE, 1f);
         // A standing knight, not a fighter: no health bar.
         knight.transform.GetChild(0).GetChild(6).gameObject.SetActive(false);
         var upper = knight.transform.GetChild(0).GetChild(3);

@@ -41,6 +41,12 @@ public static class DefenceUiArt
     /// <summary>The box of the player's name, 260 × 62.</summary>
     public static Sprite NameBox() => ArtCache.Sprite("DefenceNameBox", 260, 62, DefenceUiBoards.NameBox);
 
+    /// <summary>The frame of the rank knight's stage in the rank card, any size: see-through inside its rounded window.</summary>
+    public static Sprite StageFrame(int width, int height) => ArtCache.Sprite("DefenceStageFrame" + width + "x" + height, width, height, canvas => DefenceUiRank.StageFrame(canvas, width, height));
+
+    /// <summary>The rank knight's speech balloon, any size, its tail at the lower left.</summary>
+    public static Sprite Balloon(int width, int height) => ArtCache.Sprite("DefenceBalloon" + width + "x" + height, width, height, canvas => DefenceUiRank.Balloon(canvas, width, height));
+
     /// <summary>A rank row's pick button, 60 × 50: a small round avatar icon.</summary>
     public static Sprite RowPick() => ArtCache.Sprite("DefenceRowPick", 60, 50, DefenceUiAvatar.RowPick);
 }
