@@ -58,6 +58,30 @@ public class DefenceStageTests
     }
 
     [Fact]
+    public void EnemiesAttackingTheCastleStandApart()
+    {
+        using var s = DefenceSession.Open();
+        s.Start();
+        var spawner = s.manager.enemyFactory!;
+        spawner.StopEnemyFactory();
+        var template = Resources.Load<GameObject>("Prefabs/Character/EasyMan_enemy")!;
+        for (var i = 0; i < 4; i++)
+        {
+            var enemy = EngineObject.Instantiate(template, spawner.transform);
+            enemy.transform.localPosition = new Vector3(600f + i * 150f, 853.8f, 0f);
+            enemy.SetActive(true);
+        }
+
+        s.StepUntil(() => s.enemies.Count == 4 && s.enemies.All(e => e.state == Character.EState.Attack), 20f);
+
+        var xs = s.enemies.Select(e => e.transform.localPosition.X).Order().ToList();
+        Assert.All(xs.Zip(xs.Skip(1)), pair => Assert.True(pair.Second - pair.First > 30f, "attackers at " + string.Join(", ", xs)));
+        Assert.True(s.playerCastle.hp < Castle.FULL_HP, "the castle is not attacked");
+        s.fixture.StepSeconds(3f);
+        Assert.All(s.enemies, e => Assert.Equal(Character.EState.Attack, e.state));
+    }
+
+    [Fact]
     public void ALossShowsTheRankBoardAndClosingItReplaysTheSameStage()
     {
         using var s = DefenceSession.Open();
