@@ -116,7 +116,9 @@ public class DefenceStageTests
     {
         using var s = DefenceSession.Open(() => Settings.SetInt("SavedStageNum", 7));
         s.Start();
-        Assert.True(s.manager.stageSelectPopup!.gameObject.activeSelf);
+        var popup = s.manager.stageSelectPopup!.transform;
+        Assert.True(popup.gameObject.activeSelf);
+        Assert.Equal(("Stage 8", "Stage 1"), (popup.Find("YesStage")!.GetComponent<Text>()!.text, popup.Find("NoStage")!.GetComponent<Text>()!.text));
 
         s.manager.SelectStageCallBack(isContinue);
         s.fixture.StepSeconds(0.5f);

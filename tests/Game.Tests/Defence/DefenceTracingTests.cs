@@ -24,6 +24,28 @@ public class DefenceTracingTests
         Assert.Empty(s.fixture.errors);
     }
 
+    [Theory]
+    [InlineData("Easy")]
+    [InlineData("God")]
+    public void TheToolButtonsStayBelowTheUnitsFeet(string kind)
+    {
+        using var s = DefenceSession.Open();
+        s.Start();
+        var template = Resources.Load<GameObject>("Prefabs/Character/" + kind + "Man_enemy")!;
+        var enemy = EngineObject.Instantiate(template, s.manager.enemyFactory!.transform);
+        enemy.transform.localPosition = new Vector3(400f, kind == "Easy" ? 853.8f : 876.3f, 0f);
+        enemy.SetActive(true);
+        s.fixture.Step(2);
+
+        var feet = DefenceSession.OnScreen(enemy.transform.GetChild(0).GetChild(4).position).Y;
+        var corners = new Vector3[4];
+        foreach (var tool in s.fixture.Find("Canvas/Root/GameUi/Tools").transform)
+        {
+            ((RectTransform)tool).GetWorldCorners(corners);
+            Assert.True(corners.Max(c => c.Y) < feet - 4f, tool.name + " reaches up to " + corners.Max(c => c.Y) + ", the feet stand at " + feet);
+        }
+    }
+
     [Fact]
     public void TheGalleryButtonAsksForAPngPicture()
     {

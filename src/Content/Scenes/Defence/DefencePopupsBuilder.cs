@@ -23,6 +23,8 @@ public static class DefencePopupsBuilder
     private static readonly Vector2 _balloonCentre = new(572f, 905f);
     private static readonly Vector2 _balloonSize = new(200f, 190f);
     private static readonly Vector2 _questionSize = new(620f, 380f);
+    private static readonly Vector2 _stageSelectSize = new(620f, 500f);
+    private const string STAGE_PREFIX = "Stage ";
     private static readonly Vector2 _pillSize = new(200f, 90f);
     // Out of the camera's view: only its picture in the card is seen.
     private static readonly Vector3 _rankCharacterOnCamera = new(-3000f, 0f, 0f);
@@ -33,9 +35,7 @@ public static class DefencePopupsBuilder
     public static void Build(RectTransform root, Transform camera, DefenceGameManager manager, DefenceDrawController board, AccountRoutines account)
     {
         RankPopup(root, camera, manager, account);
-        var stage = Question(root, "StageSelectPopup", root, new Vector2(360f, 640f), () => manager.SelectStageCallBack(true), () => manager.SelectStageCallBack(false));
-        manager.stageSelectPopup = stage.popup;
-        board.stageSelectPopupTxt = stage.labels;
+        StageSelectPopup(root, manager, board);
         // The exit popup is placed at the centre of its parent.
         var centre = UiBuild.Rect(root, "PopupCentre", new Vector2(360f, 640f), Vector2.Zero);
         var exit = Question(root, "ExitPopup", centre, Vector2.Zero, () => manager.HomeComeback(true), manager.ExitBtnClosed);
@@ -112,6 +112,28 @@ public static class DefencePopupsBuilder
         knight.transform.GetChild(0).gameObject.AddComponent<AnimationSound>();
         knight.AddComponent<MainRankCharacter>().anim = knight.transform.GetChild(0).GetComponent<Animator>();
         return knight;
+    }
+
+    /// <summary>Continue or start over: each choice shows the stage it leads to under its picture, above its Yes or No.</summary>
+    private static void StageSelectPopup(RectTransform root, DefenceGameManager manager, DefenceDrawController board)
+    {
+        var card = Card(root, "StageSelectPopup", root, new Vector2(360f, 640f), _stageSelectSize, out var popup);
+        var title = UiBuild.Label(card, "Title", new Vector2(_stageSelectSize.X / 2f, _stageSelectSize.Y - 80f), new Vector2(_stageSelectSize.X - 80f, 110f), 34f, UiBuild.ink);
+        var (yes, next) = StageChoice(card, "Yes", 170f, "Continue", "LightGreen", () => manager.SelectStageCallBack(true));
+        var (no, first) = StageChoice(card, "No", _stageSelectSize.X - 170f, "Restart", "Pink", () => manager.SelectStageCallBack(false));
+        first.text = STAGE_PREFIX + 1;
+        // The stage after the highest one won, read at each opening.
+        popup.eventCall.AddListener(() => next.text = STAGE_PREFIX + (Settings.GetInt(DefenceGameManager.SAVED_STAGE_KEY, -1) + 1));
+        manager.stageSelectPopup = popup;
+        board.stageSelectPopupTxt = [title, yes, no];
+    }
+
+    private static (Text answer, Text stage) StageChoice(RectTransform card, string name, float x, string icon, string pen, Action choose)
+    {
+        UiBuild.PictureButton(card, name + "Icon", new Vector2(x, 265f), DefenceUiArt.Icon(icon), choose);
+        var stage = UiBuild.Label(card, name + "Stage", new Vector2(x, 180f), new Vector2(240f, 60f), 40f, UiBuild.ink);
+        var answer = Pill(card, name + "Button", new Vector2(x, 85f), pen, choose);
+        return (answer, stage);
     }
 
     private static (Popup popup, Text[] labels) Question(RectTransform root, string name, Transform parent, Vector2 at, Action yes, Action no)

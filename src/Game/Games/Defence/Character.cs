@@ -19,7 +19,7 @@ public abstract class Character : Component
     private const float HOME_PUNCH_TIME = 0.5f;
     private const float HOME_PUSH = 70f;
     private const float BLOOD_SCALE = 100f;
-    private const float CASTLE_SPACING = 45f;
+    private const float CASTLE_SPACING = 55f;
     private const int CASTLE_PLACES = 4;
 
     private static readonly float[] _lettersFighterDamage = [25f, 35f, 45f, 55f, 65f];

@@ -5,7 +5,7 @@ namespace Pellowick.Content;
 /// <summary>The defence game's own screen pieces. Sizes in pixels, one pixel per design unit, pivot at the centre.</summary>
 public static class DefenceUiArt
 {
-    /// <summary>A round button, 110 × 110, with an icon: "Sound", "Mute", "Korean", "English", "Review", "Exit", "More", "Eraser", "Clear", "Gallery", "Complete", "Back".</summary>
+    /// <summary>A round button, 110 × 110, with an icon: "Sound", "Mute", "Korean", "English", "Review", "Exit", "More", "Eraser", "Clear", "Gallery", "Complete", "Continue", "Restart", "Back".</summary>
     public static Sprite Icon(string icon) => ArtCache.Sprite("DefenceIcon" + icon, 110, 110, canvas => DefenceUiButtons.Draw(canvas, icon));
 
     /// <summary>A crayon pointing up, 44 × 120, white so a tint gives its colour (a pen toggle).</summary>

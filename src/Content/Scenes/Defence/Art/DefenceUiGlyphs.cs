@@ -132,4 +132,32 @@ internal static class DefenceUiGlyphs
         });
         DefenceUiInk.WhiteLine(canvas, arrow, 12);
     }
+
+    public static void Play(SKCanvas canvas)
+    {
+        using var triangle = Path(b =>
+        {
+            b.MoveTo(CX - 14, CY - 24);
+            b.LineTo(CX + 24, CY);
+            b.LineTo(CX - 14, CY + 24);
+            b.Close();
+        });
+        DefenceUiInk.WhiteShape(canvas, triangle);
+    }
+
+    /// <summary>A round arrow: going round to the start again.</summary>
+    public static void Restart(SKCanvas canvas)
+    {
+        using var ring = Path(b => b.AddArc(new SKRect(CX - 22, CY - 22, CX + 22, CY + 22), -60, 290));
+        DefenceUiInk.WhiteLine(canvas, ring, 11);
+        var end = new SKPoint(CX + 22 * MathF.Cos(-60 * MathF.PI / 180), CY + 22 * MathF.Sin(-60 * MathF.PI / 180));
+        using var head = Path(b =>
+        {
+            b.MoveTo(end.X - 14, end.Y - 10);
+            b.LineTo(end.X + 12, end.Y - 4);
+            b.LineTo(end.X + 2, end.Y + 18);
+            b.Close();
+        });
+        DefenceUiInk.WhiteShape(canvas, head);
+    }
 }
