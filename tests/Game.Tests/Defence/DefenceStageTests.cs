@@ -127,6 +127,30 @@ public class DefenceStageTests
         Assert.Equal(hat, s.manager.enemyFactory!.currentHatNum);
     }
 
+    [Fact]
+    public void Stage130FitsBesideTheChestAndTheLevelWearsADarkRim()
+    {
+        using var s = DefenceSession.Open(() => Settings.SetInt("SavedStageNum", 129));
+        s.Start();
+        s.manager.SelectStageCallBack(true);
+        s.fixture.StepSeconds(1.5f);
+
+        var banner = s.manager.stageText!;
+        Assert.Equal("Stage 130", banner.text);
+        Assert.True(banner.preferredWidth <= banner.rectTransform.rect.width, "the banner is wider than its place");
+        var corners = new Vector3[4];
+        banner.rectTransform.GetWorldCorners(corners);
+        var chest = s.manager.chestTransform!.GetChild(0).GetComponent<SpriteRenderer>()!;
+        var chestLeft = chest.transform.position.X - chest.sprite!.size.X * chest.sprite.pivot.X * chest.transform.lossyScale.X;
+        Assert.True(corners.Max(c => c.X) < chestLeft, "the banner reaches " + corners.Max(c => c.X) + ", the chest starts at " + chestLeft);
+
+        var level = s.board.difficultyTxt!;
+        var rim = level.transform.parent!.GetComponentsInChildren<Text>().Where(t => t.name == level.name + "Rim").ToList();
+        Assert.Equal(8, rim.Count);
+        Assert.All(rim, r => Assert.Equal(level.text, r.text));
+        Assert.True(level.preferredWidth <= level.rectTransform.rect.width);
+    }
+
     [Theory]
     [InlineData(100f, 2, 3)]
     [InlineData(140f, 5, 6)]

@@ -80,6 +80,8 @@ public static class DefenceBoardBuilder
         score.transform.localScale = Vector3.Zero;
         board.scoreTxtTransform = score.transform;
         board.difficultyTxt = UiBuild.Label(boardUi, "Level", new Vector2(600f, 1070f), new Vector2(600f, 90f), 60f, Color.FromBytes(0, 200, 0));
+        // The level colours (yellow and green among them) need a dark rim on the pale paper.
+        board.difficultyTxt.gameObject.AddComponent<TextOutline>();
     }
 
 
