@@ -79,7 +79,7 @@ public static class DefenceBoardBuilder
         var score = UiBuild.Label(boardUi, "Score", new Vector2(325f, 885f), new Vector2(700f, 140f), 90f, Color.FromBytes(232, 60, 90));
         score.transform.localScale = Vector3.Zero;
         board.scoreTxtTransform = score.transform;
-        board.difficultyTxt = UiBuild.Label(boardUi, "Level", new Vector2(600f, 1070f), new Vector2(600f, 90f), 60f, Color.FromBytes(0, 200, 0));
+        board.difficultyTxt = UiBuild.Label(boardUi, "Level", new Vector2(600f, 1010f), new Vector2(600f, 90f), 60f, Color.FromBytes(0, 200, 0));
         // The level colours (yellow and green among them) need a dark rim on the pale paper.
         board.difficultyTxt.gameObject.AddComponent<TextOutline>();
     }
