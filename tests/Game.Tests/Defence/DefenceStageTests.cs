@@ -65,17 +65,17 @@ public class DefenceStageTests
         var spawner = s.manager.enemyFactory!;
         spawner.StopEnemyFactory();
         var template = Resources.Load<GameObject>("Prefabs/Character/EasyMan_enemy")!;
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < 3; i++)
         {
             var enemy = EngineObject.Instantiate(template, spawner.transform);
             enemy.transform.localPosition = new Vector3(600f + i * 150f, 853.8f, 0f);
             enemy.SetActive(true);
         }
 
-        s.StepUntil(() => s.enemies.Count == 4 && s.enemies.All(e => e.state == Character.EState.Attack), 20f);
+        s.StepUntil(() => s.enemies.Count == 3 && s.enemies.All(e => e.state == Character.EState.Attack), 20f);
 
         var xs = s.enemies.Select(e => e.transform.localPosition.X).Order().ToList();
-        Assert.All(xs.Zip(xs.Skip(1)), pair => Assert.True(pair.Second - pair.First > 30f, "attackers at " + string.Join(", ", xs)));
+        Assert.All(xs.Zip(xs.Skip(1)), pair => Assert.True(pair.Second - pair.First > 60f, "attackers at " + string.Join(", ", xs)));
         Assert.True(s.playerCastle.hp < Castle.FULL_HP, "the castle is not attacked");
         s.fixture.StepSeconds(3f);
         Assert.All(s.enemies, e => Assert.Equal(Character.EState.Attack, e.state));

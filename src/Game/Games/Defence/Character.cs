@@ -19,8 +19,8 @@ public abstract class Character : Component
     private const float HOME_PUNCH_TIME = 0.5f;
     private const float HOME_PUSH = 70f;
     private const float BLOOD_SCALE = 100f;
-    private const float CASTLE_SPACING = 55f;
-    private const int CASTLE_PLACES = 4;
+    private const float CASTLE_SPACING = 70f;
+    private const int CASTLE_PLACES = 3;
 
     private static readonly float[] _lettersFighterDamage = [25f, 35f, 45f, 55f, 65f];
     private static readonly float[] _knightFighterDamage = [10f, 15f, 20f, 25f, 30f];
