@@ -18,6 +18,9 @@ public sealed class RenderTexturePainter : Component
     private const int BLEND_SRC_ALPHA = 5;
     private const int BLEND_ONE_MINUS_SRC_ALPHA = 10;
 
+    /// <summary>The room left around a fitted picture's painted part, as a share of its longer side.</summary>
+    private const float FIT_MARGIN = 0.06f;
+
     /// <summary>The rim directions of a vector stroke's discs: for each angle step, (sin a, cos a) then (sin(a + 0.2), cos(a + 0.2)).</summary>
     private static readonly Vector2[] _rim = RimDirections();
 
@@ -448,22 +451,22 @@ public sealed class RenderTexturePainter : Component
     /// <summary>Draws the Base64 picture text over the whole canvas with the pen material, which is left white; a bad text is logged and draws nothing.</summary>
     public void LoadImageByString(string texture)
     {
-        if (string.IsNullOrEmpty(texture))
+        if (PictureToLoad(texture, nameof(LoadImageByString)) is { } picture)
         {
-            return;
+            DrawPicture(picture, canvasRect);
         }
-        if (m_rt is null)
+    }
+
+    /// <summary>
+    /// Draws the painted part of the Base64 picture text as large as the canvas holds it, centred, with the pen material
+    /// (left white): a drawing made on a big canvas fills a small one. A picture with nothing painted draws nothing.
+    /// </summary>
+    public void LoadImageFitted(string texture)
+    {
+        if (PictureToLoad(texture, nameof(LoadImageFitted)) is { } picture && SavedPicture.PaintedBounds(picture) is { } painted)
         {
-            ReportMisuse(nameof(LoadImageByString) + " before Init");
-            return;
+            DrawPicture(picture, FitOnCanvas(picture, painted));
         }
-        if (SavedPicture.FromBase64(texture) is not { } picture)
-        {
-            return;
-        }
-        m_penMat?.SetColor("_Color", Color.white);
-        var scale = ProjectionScale(m_rt);
-        m_rt.DrawTexture(new Rect(0f, 0f, m_canvasWidth * scale.X, m_canvasHeight * scale.Y), picture, m_penMat);
     }
 
     /// <summary>Sets the picture presses take the pen colour from.</summary>
@@ -699,6 +702,40 @@ public sealed class RenderTexturePainter : Component
         }
         var half = new Vector2(width, height) / 2f;
         NoteDrawn(m_rt, before, (Vector2.Min(from, to) - half) * scale, (Vector2.Max(from, to) + half) * scale);
+    }
+
+    private Texture2D? PictureToLoad(string texture, string call)
+    {
+        if (string.IsNullOrEmpty(texture))
+        {
+            return null;
+        }
+        if (m_rt is null)
+        {
+            ReportMisuse(call + " before Init");
+            return null;
+        }
+        return SavedPicture.FromBase64(texture);
+    }
+
+    /// <summary>The picture stretched over a rectangle of canvas pixels (clipped to the canvas) through the pen material, made white.</summary>
+    private void DrawPicture(Texture picture, Rect onCanvas)
+    {
+        m_penMat?.SetColor("_Color", Color.white);
+        var scale = ProjectionScale(m_rt!);
+        var before = m_rt!.version;
+        var onTarget = new Rect(onCanvas.x * scale.X, onCanvas.y * scale.Y, onCanvas.width * scale.X, onCanvas.height * scale.Y);
+        m_rt.DrawTexture(onTarget, picture, m_penMat);
+        NoteDrawn(m_rt, before, Vector2.Zero, new Vector2(m_rt.width, m_rt.height));
+    }
+
+    /// <summary>Where the whole picture goes so that its painted part, with a small margin, fills the canvas as far as its shape allows, centred.</summary>
+    private Rect FitOnCanvas(Texture picture, RectInt painted)
+    {
+        var margin = FIT_MARGIN * Math.Max(painted.width, painted.height);
+        var zoom = Math.Min(m_canvasWidth / (painted.width + 2f * margin), m_canvasHeight / (painted.height + 2f * margin));
+        var centre = new Vector2(painted.x + painted.width / 2f, painted.y + painted.height / 2f);
+        return new Rect(m_canvasWidth / 2f - centre.X * zoom, m_canvasHeight / 2f - centre.Y * zoom, picture.width * zoom, picture.height * zoom);
     }
 
     /// <summary>A world point under the screen point in canvas UV: (0, 0) at the quad's bottom left, (1, 1) at its top right.</summary>

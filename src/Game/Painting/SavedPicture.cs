@@ -5,6 +5,8 @@ namespace Pellowick.Game;
 /// <summary>Saved pictures: a painting as an 8-bit RGBA PNG at its full size, kept as a Base64 text in the settings store.</summary>
 public static class SavedPicture
 {
+    private const byte PAINTED_ALPHA = 24;
+
     /// <summary>The painting's pixels, rows as they are, as a Base64 PNG text (standard alphabet, padded, one line); empty when it cannot be encoded (logged).</summary>
     public static string ToBase64(RenderTexture painting) => Convert.ToBase64String(ImageCodec.EncodePng(painting));
 
@@ -20,6 +22,26 @@ public static class SavedPicture
         Settings.SetString(key, text);
         Settings.Save();
         return true;
+    }
+
+    /// <summary>The smallest rectangle (pixels from the top left) holding every pixel painted at more than a faint alpha; null when nothing is.</summary>
+    public static RectInt? PaintedBounds(Texture picture)
+    {
+        var (left, top, right, bottom) = (picture.width, picture.height, -1, -1);
+        var pixels = picture.pixels;
+        for (var y = 0; y < picture.height; y++)
+        {
+            var row = y * picture.width * 4;
+            for (var x = 0; x < picture.width; x++)
+            {
+                if (pixels[row + x * 4 + 3] > PAINTED_ALPHA)
+                {
+                    (left, right) = (Math.Min(left, x), Math.Max(right, x));
+                    (top, bottom) = (Math.Min(top, y), Math.Max(bottom, y));
+                }
+            }
+        }
+        return right < 0 ? null : new RectInt(left, top, right - left + 1, bottom - top + 1);
     }
 
     /// <summary>The picture in a Base64 text; null for an empty text, and null with an error line for a text that is not Base64 or bytes that are not a picture.</summary>

@@ -36,6 +36,52 @@ public class DefenceStageTests
     }
 
     [Fact]
+    public void AfterEachWinTheNextStagesFightIsInTheCamerasView()
+    {
+        using var s = DefenceSession.Open();
+        s.Start();
+        for (var stage = 1; stage <= 3; stage++)
+        {
+            Assert.Equal(stage, s.manager.stageNum);
+            s.manager.enemyFactory!.StopEnemyFactory();
+            var fighter = s.SummonAFighter();
+            s.StepUntil(() => s.board.isCameraParentCharacter, 5f);
+            s.StepUntil(() => fighter.transform.localPosition.X > 2000f, 25f);
+
+            Assert.True(DefenceSession.InView(fighter.transform.position), "stage " + stage + ": the fighter is out of the camera's view");
+
+            s.enemyCastle.hp = 3f;
+            s.enemyCastle.Attacked(Character.EKind.Easy);
+            s.StepUntil(() => s.manager.stageNum == stage + 1, 20f);
+            Assert.Equal(new Vector3(360f, 640f, -10f), Camera.main!.transform.position);
+        }
+    }
+
+    [Fact]
+    public void EnemiesAttackingTheCastleStandApart()
+    {
+        using var s = DefenceSession.Open();
+        s.Start();
+        var spawner = s.manager.enemyFactory!;
+        spawner.StopEnemyFactory();
+        var template = Resources.Load<GameObject>("Prefabs/Character/EasyMan_enemy")!;
+        for (var i = 0; i < 3; i++)
+        {
+            var enemy = EngineObject.Instantiate(template, spawner.transform);
+            enemy.transform.localPosition = new Vector3(600f + i * 150f, 853.8f, 0f);
+            enemy.SetActive(true);
+        }
+
+        s.StepUntil(() => s.enemies.Count == 3 && s.enemies.All(e => e.state == Character.EState.Attack), 20f);
+
+        var xs = s.enemies.Select(e => e.transform.localPosition.X).Order().ToList();
+        Assert.All(xs.Zip(xs.Skip(1)), pair => Assert.True(pair.Second - pair.First > 60f, "attackers at " + string.Join(", ", xs)));
+        Assert.True(s.playerCastle.hp < Castle.FULL_HP, "the castle is not attacked");
+        s.fixture.StepSeconds(3f);
+        Assert.All(s.enemies, e => Assert.Equal(Character.EState.Attack, e.state));
+    }
+
+    [Fact]
     public void ALossShowsTheRankBoardAndClosingItReplaysTheSameStage()
     {
         using var s = DefenceSession.Open();
@@ -70,13 +116,39 @@ public class DefenceStageTests
     {
         using var s = DefenceSession.Open(() => Settings.SetInt("SavedStageNum", 7));
         s.Start();
-        Assert.True(s.manager.stageSelectPopup!.gameObject.activeSelf);
+        var popup = s.manager.stageSelectPopup!.transform;
+        Assert.True(popup.gameObject.activeSelf);
+        Assert.Equal(("Stage 8", "Stage 1"), (popup.Find("YesStage")!.GetComponent<Text>()!.text, popup.Find("NoStage")!.GetComponent<Text>()!.text));
 
         s.manager.SelectStageCallBack(isContinue);
         s.fixture.StepSeconds(0.5f);
 
         Assert.Equal("Stage " + stage, s.manager.stageText!.text);
         Assert.Equal(hat, s.manager.enemyFactory!.currentHatNum);
+    }
+
+    [Fact]
+    public void Stage130FitsBesideTheChestAndTheLevelWearsADarkRim()
+    {
+        using var s = DefenceSession.Open(() => Settings.SetInt("SavedStageNum", 129));
+        s.Start();
+        s.manager.SelectStageCallBack(true);
+        s.fixture.StepSeconds(1.5f);
+
+        var banner = s.manager.stageText!;
+        Assert.Equal("Stage 130", banner.text);
+        Assert.True(banner.preferredWidth <= banner.rectTransform.rect.width, "the banner is wider than its place");
+        var corners = new Vector3[4];
+        banner.rectTransform.GetWorldCorners(corners);
+        var chest = s.manager.chestTransform!.GetChild(0).GetComponent<SpriteRenderer>()!;
+        var chestLeft = chest.transform.position.X - chest.sprite!.size.X * chest.sprite.pivot.X * chest.transform.lossyScale.X;
+        Assert.True(corners.Max(c => c.X) < chestLeft, "the banner reaches " + corners.Max(c => c.X) + ", the chest starts at " + chestLeft);
+
+        var level = s.board.difficultyTxt!;
+        var rim = level.transform.parent!.GetComponentsInChildren<Text>().Where(t => t.name == level.name + "Rim").ToList();
+        Assert.Equal(8, rim.Count);
+        Assert.All(rim, r => Assert.Equal(level.text, r.text));
+        Assert.True(level.preferredWidth <= level.rectTransform.rect.width);
     }
 
     [Theory]

@@ -97,6 +97,35 @@ public class SavedPictureTests
     }
 
     [Fact]
+    public void AFittedPictureShowsItsPaintedPartCentredAsLargeAsTheCanvasHoldsIt()
+    {
+        // A 20 × 10 red block off in a corner of a big, otherwise empty board.
+        var board = new Texture2D(300, 240);
+        for (var y = 20; y < 30; y++)
+        {
+            for (var x = 30; x < 50; x++)
+            {
+                board.SetPixel(x, y, Color.FromBytes(232, 60, 60));
+            }
+        }
+        board.Apply();
+        using var bench = new PainterBench(width: 100, height: 80);
+
+        bench.painter.LoadImageFitted(Convert.ToBase64String(board.EncodeToPNG()));
+
+        var painted = SavedPicture.PaintedBounds(bench.painting)!.Value;
+        Assert.InRange(painted.width, 85, 95);
+        Assert.InRange(painted.x + painted.width / 2f, 48f, 52f);
+        Assert.InRange(painted.y + painted.height / 2f, 38f, 42f);
+        Assert.Equal((232, 60, 60, 255), bench.At(50, 40));
+
+        bench.painter.ClearCanvas();
+        bench.painter.LoadImageFitted(Convert.ToBase64String(new Texture2D(30, 30).EncodeToPNG()));
+        Assert.Empty(bench.Painted());
+        Assert.Empty(bench.scene.errors);
+    }
+
+    [Fact]
     public void LoadingAKeyNeverSavedDrawsNothing()
     {
         using var bench = new PainterBench();

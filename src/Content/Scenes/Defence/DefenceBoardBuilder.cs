@@ -7,7 +7,10 @@ namespace Pellowick.Content;
 public static class DefenceBoardBuilder
 {
     /// <summary>The tool row's height on the screen.</summary>
-    public const float TOOL_ROW_Y = 712f;
+    public const float TOOL_ROW_Y = 700f;
+
+    // Small enough to stay below the units' feet on the ground line, between it and the board.
+    private const float TOOL_SCALE = 0.62f;
 
     private const float CURSOR_SCALE = 1.6f;
     private const int PAPER_ORDER = -20;
@@ -66,13 +69,19 @@ public static class DefenceBoardBuilder
         var (eraser, complete) = DrawingToolsUi.ToolRow(gameUi, TOOL_ROW_Y, board.EraseOnOff, board.CleanCanvas, board.GalleryImageLoad, board.CompleteImage);
         board.isEarseBar = eraser;
         board.completeBtnTransform = complete.transform;
+        foreach (var tool in complete.transform.parent!)
+        {
+            tool.localScale = new Vector3(TOOL_SCALE, TOOL_SCALE, 1f);
+        }
         UiBuild.PictureButton(gameUi, "ExitButton", new Vector2(62f, 1218f), DefenceUiArt.Icon("Back"), manager.ExitBtnPressed);
         var boardUi = UiBuild.Panel(gameUi, "BoardLabels", gameUi.sizeDelta / DefenceLayout.BOARD_SCALE);
         boardUi.localScale = new Vector3(DefenceLayout.BOARD_SCALE, DefenceLayout.BOARD_SCALE, 1f);
         var score = UiBuild.Label(boardUi, "Score", new Vector2(325f, 885f), new Vector2(700f, 140f), 90f, Color.FromBytes(232, 60, 90));
         score.transform.localScale = Vector3.Zero;
         board.scoreTxtTransform = score.transform;
-        board.difficultyTxt = UiBuild.Label(boardUi, "Level", new Vector2(600f, 1070f), new Vector2(600f, 90f), 60f, Color.FromBytes(0, 200, 0));
+        board.difficultyTxt = UiBuild.Label(boardUi, "Level", new Vector2(600f, 1010f), new Vector2(600f, 90f), 60f, Color.FromBytes(0, 200, 0));
+        // The level colours (yellow and green among them) need a dark rim on the pale paper.
+        board.difficultyTxt.gameObject.AddComponent<TextOutline>();
     }
 
 

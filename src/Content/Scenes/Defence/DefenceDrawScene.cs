@@ -59,8 +59,10 @@ public static class DefenceDrawScene
         home.gameObject.AddComponent<ScreenLink>().linked = manager.mainCharacterParentTransform!.gameObject;
         var gameUi = UiBuild.Panel(root, "GameUi", DefenceLayout.designSize);
         DefenceBoardBuilder.BuildUi(gameUi, board, manager);
-        manager.stageText = BigLabel(gameUi, "StageText", new Vector2(360f, 1160f), Color.FromBytes(255, 150, 40));
-        manager.gameoverText = BigLabel(gameUi, "GameOverText", new Vector2(360f, 960f), Color.FromBytes(232, 60, 60));
+        // Left of the chest, which stands at the top right.
+        manager.stageText = BigLabel(gameUi, "StageText", new Vector2(300f, 1160f), new Vector2(400f, 130f), Color.FromBytes(255, 150, 40));
+        manager.stageText.gameObject.AddComponent<TextFit>().fullSize = manager.stageText.fontSize;
+        manager.gameoverText = BigLabel(gameUi, "GameOverText", new Vector2(360f, 960f), new Vector2(680f, 130f), Color.FromBytes(232, 60, 60));
         manager.gameoverText.text = GAME_OVER;
         boardRoot.AddComponent<ScreenLink>().linked = gameUi.gameObject;
         gameUi.gameObject.SetActive(false);
@@ -76,9 +78,9 @@ public static class DefenceDrawScene
         managerObject.SetActive(true);
     }
 
-    private static Text BigLabel(RectTransform parent, string name, Vector2 at, Color color)
+    private static Text BigLabel(RectTransform parent, string name, Vector2 at, Vector2 size, Color color)
     {
-        var label = UiBuild.Label(parent, name, at, new Vector2(680f, 130f), 84f, color);
+        var label = UiBuild.Label(parent, name, at, size, 84f, color);
         label.gameObject.SetActive(false);
         return label;
     }

@@ -15,6 +15,11 @@ public static class DefenceHomeBuilder
     /// <summary>The avatar frame's centre.</summary>
     public static readonly Vector2 avatarCentre = new(120f, 1140f);
 
+    /// <summary>The name field's centre.</summary>
+    public static readonly Vector2 nameFieldCentre = new(450f, 1190f);
+
+    // Room for the longest default name.
+    private const int NAME_LIMIT = 20;
     private static readonly Vector3 _homeFighter = new(250f, 850f, 0f);
     private static readonly Vector3 _homeEnemy = new(560f, 853.8f, 0f);
     private static readonly Vector3 _bigKnight = new(120f, 520f, 0f);
@@ -77,7 +82,7 @@ public static class DefenceHomeBuilder
         var ink = UiBuild.ink;
         var title = UiBuild.Label(home, "ProfileTitle", new Vector2(120f, 1262f), new Vector2(220f, 34f), 26f, ink);
         var nameLabel = UiBuild.Label(home, "NameLabel", new Vector2(285f, 1190f), new Vector2(110f, 44f), 28f, ink, TextAnchor.MiddleLeft);
-        manager.nameTxt = UiBuild.Label(home, "Name", new Vector2(440f, 1190f), new Vector2(230f, 50f), 34f, ink, TextAnchor.MiddleLeft);
+        NameField(home, manager);
         var levelLabel = UiBuild.Label(home, "LevelLabel", new Vector2(285f, 1135f), new Vector2(110f, 44f), 28f, ink, TextAnchor.MiddleLeft);
         manager.userLevelTxt = UiBuild.Label(home, "Level", new Vector2(380f, 1135f), new Vector2(100f, 50f), 34f, ink, TextAnchor.MiddleLeft);
         manager.avatarTxtList = [title, nameLabel, levelLabel];
@@ -90,6 +95,22 @@ public static class DefenceHomeBuilder
         reveal.fill = fill;
         reveal.length = DefenceGameManager.MAX_EXP_VALUE;
         manager.userExpBarTransform = bar;
+    }
+
+    /// <summary>The name in a box the child taps to type a new one; the edit ends with Return or a press elsewhere.</summary>
+    private static void NameField(RectTransform home, DefenceGameManager manager)
+    {
+        var box = UiBuild.Picture(home, "NameField", nameFieldCentre, DefenceUiArt.NameBox(), isTouchable: true);
+        var size = box.rectTransform.sizeDelta;
+        // The text keeps clear of the pencil at the box's right end.
+        var typed = UiBuild.Label(box.rectTransform, "Text", new Vector2(size.X / 2f - 18f, size.Y / 2f), size - new Vector2(60f, 0f), 32f, UiBuild.ink);
+        typed.gameObject.AddComponent<TextFit>().fullSize = typed.fontSize;
+        var field = box.gameObject.AddComponent<InputField>();
+        field.textComponent = typed;
+        field.characterLimit = NAME_LIMIT;
+        field.onEndEdit.AddListener(_ => manager.AvatarNameChanged(typed));
+        manager.nameTxt = typed;
+        manager.nameField = field;
     }
 
     private static void HomeUnit(Transform parent, string template, Vector3 at)

@@ -9,24 +9,34 @@ public static class DefencePopupsBuilder
     /// <summary>How many board rows the rank popup shows.</summary>
     public const int RANK_ROWS = 6;
 
-    private const float ROW_HEIGHT = 60f;
+    private const float ROW_HEIGHT = 58f;
+    private const float ROWS_TOP = 520f;
     private const int RANK_PAGE_ORDER = 18;
     private const int RANK_CHARACTER_ORDER = 50;
-    private static readonly Vector2 _rankSize = new(680f, 660f);
+    // The card holds the knight's stage with the rank number and the balloon beside it, then the board.
+    private static readonly Vector2 _rankSize = new(680f, 1100f);
+    private static readonly Vector2 _stageCentre = new(340f, 800f);
+    private static readonly Vector2 _stageSize = new(300f, 400f);
+    // The knight's root in the stage picture: room above for the hat and a jump, below for the feet.
+    private static readonly Vector2 _stageKnightRoot = new(150f, 270f);
+    private const float RANK_KNIGHT_SCALE = 0.8f;
+    private static readonly Color _stageSky = Color.FromBytes(214, 238, 255);
+    private static readonly Vector2 _balloonCentre = new(572f, 905f);
+    private static readonly Vector2 _balloonSize = new(200f, 190f);
     private static readonly Vector2 _questionSize = new(620f, 380f);
+    private static readonly Vector2 _stageSelectSize = new(620f, 500f);
+    private const string STAGE_PREFIX = "Stage ";
     private static readonly Vector2 _pillSize = new(200f, 90f);
-    private static readonly Vector3 _rankCharacterOnCamera = new(0f, 450f, 0f);
+    // Out of the camera's view: only its picture in the card is seen.
+    private static readonly Vector3 _rankCharacterOnCamera = new(-3000f, 0f, 0f);
     // With the manager's (-0.2, 0.42) page scale, this holder makes the 200 x 160 canvas a 100 x 80 page.
     private static readonly Vector3 _rankPagePivotScale = new(250f, 120f, 1f);
-    private static readonly (int width, int height) _rankPageCanvas = DefenceTemplates.pageCanvas;
 
     /// <summary>Builds the popups under the root and hands them to the manager, the board and the account routines.</summary>
     public static void Build(RectTransform root, Transform camera, DefenceGameManager manager, DefenceDrawController board, AccountRoutines account)
     {
         RankPopup(root, camera, manager, account);
-        var stage = Question(root, "StageSelectPopup", root, new Vector2(360f, 640f), () => manager.SelectStageCallBack(true), () => manager.SelectStageCallBack(false));
-        manager.stageSelectPopup = stage.popup;
-        board.stageSelectPopupTxt = stage.labels;
+        StageSelectPopup(root, manager, board);
         // The exit popup is placed at the centre of its parent.
         var centre = UiBuild.Rect(root, "PopupCentre", new Vector2(360f, 640f), Vector2.Zero);
         var exit = Question(root, "ExitPopup", centre, Vector2.Zero, () => manager.HomeComeback(true), manager.ExitBtnClosed);
@@ -37,40 +47,47 @@ public static class DefencePopupsBuilder
     private static void RankPopup(RectTransform root, Transform camera, DefenceGameManager manager, AccountRoutines account)
     {
         var card = Card(root, "RankPopup", root, new Vector2(360f, 640f), _rankSize, out var popup);
-        // The dimming covers the screen below the card's top only, so the rank character above stays bright.
-        popup.isBlackLayerPositionChanged = true;
-        popup.popupBlackLayerPosition = new Vector2(360f, -310f);
         popup.isTimeScalePause = false;
         manager.rankPopup = card.gameObject;
         var title = Label(card, "Title", _rankSize.Y - 60f, 42f);
-        var header = Label(card, "Header", _rankSize.Y - 110f, 26f);
+        var character = RankCharacter(camera, manager);
+        RankStage(card, character.transform);
+        manager.iconRankTxt = UiBuild.Label(card, "RankNumber", new Vector2(115f, 820f), new Vector2(170f, 90f), 72f, Color.FromBytes(232, 150, 20));
+        var balloon = UiBuild.Picture(card, "Balloon", _balloonCentre, DefenceUiArt.Balloon((int)_balloonSize.X, (int)_balloonSize.Y)).rectTransform;
+        manager.speechBalloon = UiBuild.Label(balloon, "RankBalloon", new Vector2(_balloonSize.X / 2f + 9f, _balloonSize.Y / 2f + 13f), _balloonSize - new Vector2(50f, 60f), 24f, UiBuild.ink);
+        account.speechBalloonLabel = manager.speechBalloon;
+        account.profileRankLabel = manager.iconRankTxt;
+        var header = Label(card, "Header", ROWS_TOP + 50f, 26f);
         var rows = UiBuild.Rect(card, "Rows", _rankSize / 2f, _rankSize);
         var group = rows.gameObject.AddComponent<ToggleGroup>();
         for (var i = 0; i < RANK_ROWS; i++)
         {
-            account.rankListRows.Add(Row(rows, "Row" + i, _rankSize.Y - 160f - i * ROW_HEIGHT, "SkyBlue", group, i));
+            account.rankListRows.Add(Row(rows, "Row" + i, ROWS_TOP - i * ROW_HEIGHT, "SkyBlue", group, i));
         }
         manager.rankParentTransform = rows;
         manager.toggleRankGroup = group;
-        var myHeader = Label(card, "MyHeader", 130f, 26f);
-        var mine = Row(card, "MyRow", 72f, "Yellow", null, -1);
+        var myHeader = Label(card, "MyHeader", 175f, 26f);
+        var mine = Row(card, "MyRow", 120f, "Yellow", null, -1);
         account.myRankRow = mine;
         manager.myRankParentTransform = mine.transform;
         manager.rankTxtList = [title, header, myHeader];
         UiBuild.PictureButton(card, "CloseButton", new Vector2(_rankSize.X - 30f, _rankSize.Y - 30f), IcecreamHomeArt.RoundButton("Close"), manager.RankPopupClosed);
-        manager.speechBalloon = UiBuild.Label(root, "RankBalloon", new Vector2(578f, 1120f), new Vector2(280f, 60f), 28f, UiBuild.ink);
-        manager.iconRankTxt = UiBuild.Label(root, "RankNumber", new Vector2(140f, 1120f), new Vector2(160f, 80f), 64f, Color.FromBytes(232, 150, 20));
-        account.speechBalloonLabel = manager.speechBalloon;
-        account.profileRankLabel = manager.iconRankTxt;
-        var labels = UiBuild.Rect(root, "RankLabels", Vector2.Zero, Vector2.Zero);
-        manager.speechBalloon.transform.SetParent(labels, worldPositionStays: true);
-        manager.iconRankTxt.transform.SetParent(labels, worldPositionStays: true);
-        var character = RankCharacter(camera, manager);
-        var link = card.gameObject.AddComponent<ScreenLink>();
-        link.linked = character;
-        card.gameObject.AddComponent<ScreenLink>().linked = labels.gameObject;
-        labels.gameObject.SetActive(false);
+        card.gameObject.AddComponent<ScreenLink>().linked = character;
         character.SetActive(false);
+    }
+
+    /// <summary>The rank knight's stage in the card: a picture of the knight, who dances out of view, in a rounded frame.</summary>
+    private static void RankStage(RectTransform card, Transform knight)
+    {
+        var stage = UiBuild.Rect(card, "RankStage", _stageCentre, _stageSize).gameObject.AddComponent<RawImage>();
+        stage.raycastTarget = false;
+        var snapshot = stage.gameObject.AddComponent<UnitSnapshot>();
+        snapshot.unit = knight;
+        snapshot.image = stage;
+        snapshot.size = ((int)_stageSize.X, (int)_stageSize.Y);
+        snapshot.rootAt = _stageKnightRoot;
+        snapshot.background = _stageSky;
+        UiBuild.Picture(card, "RankStageFrame", _stageCentre, DefenceUiArt.StageFrame((int)_stageSize.X, (int)_stageSize.Y));
     }
 
     /// <summary>The dancing knight over the rank board, carrying the picked player's drawing and hat.</summary>
@@ -82,6 +99,7 @@ public static class DefencePopupsBuilder
         knight.GetComponent<SortingGroup>()!.sortingOrder = RANK_CHARACTER_ORDER;
         knight.transform.SetParent(camera, worldPositionStays: false);
         knight.transform.localPosition = _rankCharacterOnCamera;
+        knight.transform.localScale = new Vector3(-RANK_KNIGHT_SCALE, RANK_KNIGHT_SCALE, 1f);
         // A standing knight, not a fighter: no health bar.
         knight.transform.GetChild(0).GetChild(6).gameObject.SetActive(false);
         var upper = knight.transform.GetChild(0).GetChild(3);
@@ -92,19 +110,33 @@ public static class DefencePopupsBuilder
         pivot.transform.localScale = _rankPagePivotScale;
         var page = new GameObject("RankPage");
         page.transform.SetParent(pivot.transform, worldPositionStays: false);
-        var painter = page.AddComponent<RenderTexturePainter>();
         // Over the book it lies on.
-        painter.sortingOrder = RANK_PAGE_ORDER;
-        painter.m_canvasWidth = _rankPageCanvas.width;
-        painter.m_canvasHeight = _rankPageCanvas.height;
-        painter.m_canvasColor = Color.white.WithAlpha(0f);
-        // An opaque pen: the painter draws loaded pictures at its pen's opacity.
-        painter.m_penColor = Color.white;
-        painter.isAutoInit = true;
-        manager.partRankTexture = painter;
+        manager.partRankTexture = DefenceTemplates.Page(page, RANK_PAGE_ORDER);
         knight.transform.GetChild(0).gameObject.AddComponent<AnimationSound>();
         knight.AddComponent<MainRankCharacter>().anim = knight.transform.GetChild(0).GetComponent<Animator>();
         return knight;
+    }
+
+    /// <summary>Continue or start over: each choice shows the stage it leads to under its picture, above its Yes or No.</summary>
+    private static void StageSelectPopup(RectTransform root, DefenceGameManager manager, DefenceDrawController board)
+    {
+        var card = Card(root, "StageSelectPopup", root, new Vector2(360f, 640f), _stageSelectSize, out var popup);
+        var title = UiBuild.Label(card, "Title", new Vector2(_stageSelectSize.X / 2f, _stageSelectSize.Y - 80f), new Vector2(_stageSelectSize.X - 80f, 110f), 34f, UiBuild.ink);
+        var (yes, next) = StageChoice(card, "Yes", 170f, "Continue", "LightGreen", () => manager.SelectStageCallBack(true));
+        var (no, first) = StageChoice(card, "No", _stageSelectSize.X - 170f, "Restart", "Pink", () => manager.SelectStageCallBack(false));
+        first.text = STAGE_PREFIX + 1;
+        // The stage after the highest one won, read at each opening.
+        popup.eventCall.AddListener(() => next.text = STAGE_PREFIX + (Settings.GetInt(DefenceGameManager.SAVED_STAGE_KEY, -1) + 1));
+        manager.stageSelectPopup = popup;
+        board.stageSelectPopupTxt = [title, yes, no];
+    }
+
+    private static (Text answer, Text stage) StageChoice(RectTransform card, string name, float x, string icon, string pen, Action choose)
+    {
+        UiBuild.PictureButton(card, name + "Icon", new Vector2(x, 265f), DefenceUiArt.Icon(icon), choose);
+        var stage = UiBuild.Label(card, name + "Stage", new Vector2(x, 180f), new Vector2(240f, 60f), 40f, UiBuild.ink);
+        var answer = Pill(card, name + "Button", new Vector2(x, 85f), pen, choose);
+        return (answer, stage);
     }
 
     private static (Popup popup, Text[] labels) Question(RectTransform root, string name, Transform parent, Vector2 at, Action yes, Action no)
@@ -121,6 +153,8 @@ public static class DefencePopupsBuilder
         var card = UiBuild.Picture(parent, name, at, IcecreamHomeArt.Card((int)size.X, (int)size.Y), isTouchable: true).rectTransform;
         popup = card.gameObject.AddComponent<Popup>();
         popup.isTimeScalePause = true;
+        // Every one of these is opened again in a visit: kept, not destroyed, when closed.
+        popup.isDestroy = true;
         card.localScale = Vector3.Zero;
         card.gameObject.SetActive(false);
         return card;
@@ -135,11 +169,14 @@ public static class DefencePopupsBuilder
         var row = UiBuild.Picture(parent, name, new Vector2(parent.sizeDelta.X / 2f, y), IcecreamHomeArt.RankRow(pen)).rectTransform;
         UiBuild.Label(row, "Rank", new Vector2(50f, 28f), new Vector2(90f, 50f), 30f, UiBuild.ink);
         UiBuild.Label(row, "Stage", new Vector2(160f, 28f), new Vector2(120f, 50f), 30f, UiBuild.ink);
-        UiBuild.Label(row, "NickName", new Vector2(360f, 28f), new Vector2(260f, 50f), 28f, UiBuild.ink);
+        var nickName = UiBuild.Label(row, "NickName", new Vector2(360f, 28f), new Vector2(260f, 50f), 28f, UiBuild.ink);
         if (group is not null)
         {
             var pick = UiBuild.Picture(row, index.ToString(), new Vector2(520f, 28f), DefenceUiArt.RowPick(), isTouchable: true).gameObject.AddComponent<Toggle>();
             pick.group = group;
+            var shown = row.gameObject.AddComponent<RankRowPick>();
+            shown.nameLabel = nickName;
+            shown.pick = pick.gameObject;
         }
         return row.gameObject;
     }

@@ -116,19 +116,26 @@ public static class DefenceTemplates
         return shot;
     }
 
-    /// <summary>The canvas the child's drawing is loaded on; mirrored back, since fighters are turned round to face right.</summary>
-    private static void AddPage(Transform page)
+    /// <summary>The canvas a drawing is loaded on, at that order over its book: a line canvas, which shows the drawing's own colours.</summary>
+    public static RenderTexturePainter Page(GameObject page, int order)
     {
-        page.localScale = new Vector3(-PAGE_SCALE, PAGE_SCALE, 1f);
-        var painter = page.gameObject.AddComponent<RenderTexturePainter>();
-        // The painter makes its mesh renderer when it starts, after the unit's pictures were lowered: its own order stays.
-        painter.sortingOrder = PAGE_ORDER;
+        var painter = page.AddComponent<RenderTexturePainter>();
+        painter.paintType = RenderTexturePainter.PaintType.DrawLine;
+        painter.sortingOrder = order;
         painter.m_canvasWidth = pageCanvas.width;
         painter.m_canvasHeight = pageCanvas.height;
         painter.isAutoInit = true;
-        painter.m_canvasColor = Color.white.WithAlpha(0f);
         // An opaque pen: the painter draws loaded pictures at its pen's opacity.
         painter.m_penColor = Color.white;
+        return painter;
+    }
+
+    /// <summary>The fighter's page, mirrored back, since fighters are turned round to face right.</summary>
+    private static void AddPage(Transform page)
+    {
+        page.localScale = new Vector3(-PAGE_SCALE, PAGE_SCALE, 1f);
+        // The painter makes its mesh renderer when it starts, after the unit's pictures were lowered: its own order stays.
+        Page(page.gameObject, PAGE_ORDER);
     }
 
     /// <summary>

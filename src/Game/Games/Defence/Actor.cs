@@ -112,7 +112,7 @@ public sealed class Actor : Character, ITriggerHandler2D
         }
         else if (other.name == "Castle_enemy")
         {
-            Attack();
+            ReachCastle();
         }
     }
 

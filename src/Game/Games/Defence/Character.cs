@@ -22,6 +22,8 @@ public abstract class Character : Component
     private const float HOME_PUNCH_TIME = 0.5f;
     private const float HOME_PUSH = 70f;
     private const float BLOOD_SCALE = 100f;
+    private const float CASTLE_SPACING = 70f;
+    private const int CASTLE_PLACES = 3;
 
     private static readonly float[] _lettersFighterDamage = [25f, 35f, 45f, 55f, 65f];
     private static readonly float[] _knightFighterDamage = [10f, 15f, 20f, 25f, 30f];
@@ -124,6 +126,8 @@ public abstract class Character : Component
     /// <summary>The animated body.</summary>
     protected GameObject? _model;
 
+    private float? _castleStopX;
+
     /// <summary>Starts walking, unless already walking.</summary>
     public virtual void Walk() => Run();
 
@@ -186,6 +190,26 @@ public abstract class Character : Component
         }
         hatParentTransform = upper.GetChild(0);
         Walk();
+    }
+
+    /// <summary>
+    /// At the opposing castle. The first to arrive attacks where it meets the castle; each later one walks on past those
+    /// already there before it attacks, so the attackers stand apart instead of in one heap.
+    /// </summary>
+    protected void ReachCastle()
+    {
+        var x = transform.localPosition.X;
+        if (_castleStopX is null)
+        {
+            var there = transform.parent is { } side ? side.GetComponentsInChildren<Character>().Count(c => c != this && c._castleStopX is not null && c.state != EState.Die) : 0;
+            var step = Math.Sign(walkEndX - x) * (there % CASTLE_PLACES) * CASTLE_SPACING;
+            _castleStopX = Math.Abs(step) < Math.Abs(walkEndX - x) ? x + step : walkEndX;
+        }
+        // Reached or passed its place: no nearer the walk's end than it.
+        if (Math.Abs(walkEndX - x) <= Math.Abs(walkEndX - _castleStopX.Value))
+        {
+            Attack();
+        }
     }
 
     /// <summary>Subtracts the damage from health and the bar; at no health the unit dies.</summary>

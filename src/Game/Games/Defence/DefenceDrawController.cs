@@ -504,7 +504,8 @@ public sealed class DefenceDrawController : Component, IDrawingScreen
             tinted.color = Color.FromBytes(255, c, c, 255);
         }
         var sketchBook = actor.sketchBookTransform ?? model.GetChild(3).GetChild(3);
-        sketchBook.GetChild(0).GetComponent<RenderTexturePainter>()?.LoadImage(CHARACTER_TEXTURE_KEY);
+        // The drawing's painted part fills the small page, so the child sees it, not a speck of a whole board.
+        sketchBook.GetChild(0).GetComponent<RenderTexturePainter>()?.LoadImageFitted(Settings.GetString(CHARACTER_TEXTURE_KEY));
         var health = (float)(_score * HP_PER_POINT);
         var bar = actor.hpBarTransform ?? model.GetChild(6).GetChild(0);
         bar.localPosition += new Vector3(health, 0f, 0f);

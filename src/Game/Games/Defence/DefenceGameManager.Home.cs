@@ -35,21 +35,23 @@ public sealed partial class DefenceGameManager
         _avatarPulse = StartCoroutine(CAvatarImgAction());
     }
 
-    /// <summary>The player renamed the avatar.</summary>
-    public void AvatarNameChanged(Text nameField)
+    /// <summary>The player typed a new name: it is stored and sent to the rows; an empty one keeps the old name.</summary>
+    public void AvatarNameChanged(Text nameLabel)
     {
-        if (account is not null)
+        var typed = nameLabel.text.Trim();
+        if (typed.Length > 0)
         {
-            account.AvatarNameChanged(nameField);
+            nameLabel.text = typed;
+            if (account is not null)
+            {
+                account.AvatarNameChanged(nameLabel);
+            }
+            else
+            {
+                Settings.SetString(AccountRoutines.USER_NAME_KEY, typed);
+            }
         }
-        else
-        {
-            Settings.SetString(AccountRoutines.USER_NAME_KEY, nameField.text);
-        }
-        if (nameTxt is not null)
-        {
-            nameTxt.text = nameField.text;
-        }
+        ShowUserName();
     }
 
     /// <summary>Hides the things a popup would show through.</summary>
@@ -166,6 +168,10 @@ public sealed partial class DefenceGameManager
     protected override void Start()
     {
         SoundGameManager.GetInstance?.PlaySound("HomeBackground");
+        if (Camera.main is { } camera)
+        {
+            _cameraHomePosition = camera.transform.localPosition;
+        }
         Input.multiTouchEnabled = false;
         Application.vSyncCount = 1;
         Application.targetFrameRate = 60;
@@ -240,9 +246,16 @@ public sealed partial class DefenceGameManager
         {
             Settings.SetString(AccountRoutines.USER_NAME_KEY, Strings.MainLobby.AvatarProfileMakeName[Util.GetInstance.language]);
         }
+        ShowUserName();
+    }
+
+    private void ShowUserName()
+    {
+        var name = Settings.GetString(AccountRoutines.USER_NAME_KEY);
+        nameField?.SetTextWithoutNotify(name);
         if (nameTxt is not null)
         {
-            nameTxt.text = Settings.GetString(AccountRoutines.USER_NAME_KEY);
+            nameTxt.text = name;
         }
     }
 

@@ -6,6 +6,7 @@ namespace Pellowick.Game;
 
 public sealed partial class DefenceGameManager
 {
+    private const float RANK_POPUP_SHRINK_TIME = 0.15f;
     private static readonly Vector3 _rankPicturePosition = new(0f, -0.03f, 0f);
     private static readonly Vector3 _rankPictureScale = new(-0.2f, 0.42f, 1f);
 
@@ -31,6 +32,7 @@ public sealed partial class DefenceGameManager
         isRankUpdate = false;
         account?.RankPopupClose();
         rankPopup?.GetComponent<Popup>()?.Close();
+        StartCoroutine(CHideClosedRankPopup());
         if (partRankTexture is not null)
         {
             Tweens.Kill(partRankTexture.transform);
@@ -46,6 +48,19 @@ public sealed partial class DefenceGameManager
     {
         yield return new WaitForSeconds(0.1f);
         PlaceRankPicture();
+    }
+
+    /// <summary>
+    /// Once shrunk, the kept rank popup is put away, and with it the rank character and labels that show and hide with it
+    /// (a shrunk popup stays active for reuse).
+    /// </summary>
+    public IEnumerator CHideClosedRankPopup()
+    {
+        yield return new WaitForSeconds(RANK_POPUP_SHRINK_TIME);
+        if (!isRankUpdate)
+        {
+            rankPopup?.SetActive(false);
+        }
     }
 
     /// <summary>The same stage again, with the next background.</summary>
@@ -110,7 +125,7 @@ public sealed partial class DefenceGameManager
             if (partRankTexture is { } canvas)
             {
                 canvas.ClearCanvas();
-                canvas.LoadImageByString(_avatarTextureStrList[row]);
+                canvas.LoadImageFitted(_avatarTextureStrList[row]);
             }
         }
         if (rankManHangulTransform is { childCount: > 0 } letters)

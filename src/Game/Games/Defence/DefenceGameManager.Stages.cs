@@ -86,6 +86,8 @@ public sealed partial class DefenceGameManager
     {
         if (isGameMode)
         {
+            // The exit popup paused the game: left open, the reloaded home would stand still and never start a game.
+            homePopupTransform?.GetComponent<Popup>()?.Close2();
             Util.GetInstance.IsPopup = false;
             SceneManager.LoadScene(sceneName);
             return;
@@ -151,10 +153,6 @@ public sealed partial class DefenceGameManager
     public void ReInitialized()
     {
         var board = defenceDrawController;
-        if (Camera.main is { } camera && board?.cameraParentTransform is { } home)
-        {
-            camera.transform.SetParent(home, worldPositionStays: true);
-        }
         if (board?.footDistanceTransform is { } foot)
         {
             foot.position = _footDistanceHome;
@@ -393,14 +391,23 @@ public sealed partial class DefenceGameManager
     /// <summary>Destroys the fighters, first taking the camera back home so it never goes with one of them.</summary>
     private void DestroyFighters()
     {
-        var board = defenceDrawController;
-        if (Camera.main is { } camera && board?.cameraParentTransform is { } home && camera.transform.parent != home)
-        {
-            camera.transform.SetParent(home, worldPositionStays: true);
-        }
-        foreach (var fighter in Children(board?.actorFactoryTransform))
+        ReturnCameraHome();
+        foreach (var fighter in Children(defenceDrawController?.actorFactoryTransform))
         {
             Destroy(fighter);
+        }
+    }
+
+    /// <summary>
+    /// The camera under its home parent at its start place. Kept where the fighters took it, the next stage would open over
+    /// the enemy castle and its first fighter would carry the camera with that offset, the fight out of view.
+    /// </summary>
+    private void ReturnCameraHome()
+    {
+        if (Camera.main is { } camera && defenceDrawController?.cameraParentTransform is { } home)
+        {
+            camera.transform.SetParent(home, worldPositionStays: true);
+            camera.transform.localPosition = _cameraHomePosition;
         }
     }
 

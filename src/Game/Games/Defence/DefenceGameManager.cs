@@ -177,6 +177,9 @@ public sealed partial class DefenceGameManager : Component
     /// <summary>The user name.</summary>
     public Text? nameTxt;
 
+    /// <summary>The field the player types a new name into; it shows the stored one.</summary>
+    public InputField? nameField;
+
     /// <summary>The avatar drawing screen.</summary>
     public GameObject? profileDrawScreen;
 
@@ -231,6 +234,7 @@ public sealed partial class DefenceGameManager : Component
     private int _hatNum = -1;
     private readonly string[] _avatarTextureStrList = new string[AccountRoutines.RANK_ROWS_MAX];
     private Color[] _colorspectrum = [];
+    private Vector3 _cameraHomePosition;
 
     /// <summary>This scene's manager.</summary>
     public static DefenceGameManager? instance => _instances.current;

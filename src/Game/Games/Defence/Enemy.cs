@@ -66,7 +66,7 @@ public sealed class Enemy : Character, ITriggerHandler2D
         }
         else if (other.name == "Castle_actor")
         {
-            Attack();
+            ReachCastle();
         }
     }
 

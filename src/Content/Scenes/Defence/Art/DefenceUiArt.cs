@@ -5,7 +5,7 @@ namespace Pellowick.Content;
 /// <summary>The defence game's own screen pieces. Sizes in pixels, one pixel per design unit, pivot at the centre.</summary>
 public static class DefenceUiArt
 {
-    /// <summary>A round button, 110 × 110, with an icon: "Sound", "Mute", "Korean", "English", "Review", "Exit", "More", "Eraser", "Clear", "Gallery", "Complete", "Back".</summary>
+    /// <summary>A round button, 110 × 110, with an icon: "Sound", "Mute", "Korean", "English", "Review", "Exit", "More", "Eraser", "Clear", "Gallery", "Complete", "Continue", "Restart", "Back".</summary>
     public static Sprite Icon(string icon) => ArtCache.Sprite("DefenceIcon" + icon, 110, 110, canvas => DefenceUiButtons.Draw(canvas, icon));
 
     /// <summary>A crayon pointing up, 44 × 120, white so a tint gives its colour (a pen toggle).</summary>
@@ -37,6 +37,15 @@ public static class DefenceUiArt
 
     /// <summary>The home title board, 560 × 150 (words are laid over it).</summary>
     public static Sprite TitleBoard() => ArtCache.Sprite("DefenceTitleBoard", 560, 150, DefenceUiBoards.TitleBoard);
+
+    /// <summary>The box of the player's name, 260 × 62.</summary>
+    public static Sprite NameBox() => ArtCache.Sprite("DefenceNameBox", 260, 62, DefenceUiBoards.NameBox);
+
+    /// <summary>The frame of the rank knight's stage in the rank card, any size: see-through inside its rounded window.</summary>
+    public static Sprite StageFrame(int width, int height) => ArtCache.Sprite("DefenceStageFrame" + width + "x" + height, width, height, canvas => DefenceUiRank.StageFrame(canvas, width, height));
+
+    /// <summary>The rank knight's speech balloon, any size, its tail at the lower left.</summary>
+    public static Sprite Balloon(int width, int height) => ArtCache.Sprite("DefenceBalloon" + width + "x" + height, width, height, canvas => DefenceUiRank.Balloon(canvas, width, height));
 
     /// <summary>A rank row's pick button, 60 × 50: a small round avatar icon.</summary>
     public static Sprite RowPick() => ArtCache.Sprite("DefenceRowPick", 60, 50, DefenceUiAvatar.RowPick);

@@ -44,6 +44,28 @@ internal static class DefenceUiBoards
         Outline(canvas, bar, 2);
     }
 
+    /// <summary>A white name box with a small pencil at its right end, so it reads as a place to write.</summary>
+    public static void NameBox(SKCanvas canvas)
+    {
+        var box = new SKRect(3, 3, 257, 59);
+        using var face = Rounded(box, 18);
+        Flat(canvas, face, SKColors.White, 3);
+        Gloss(canvas, new SKRect(box.Left + 16, box.Top + 5, box.Right - 16, box.Top + 14), 4, 60);
+        canvas.Save();
+        canvas.RotateDegrees(-40, 236, 31);
+        using var body = Rounded(new SKRect(224, 25, 254, 37), 3);
+        Flat(canvas, body, Palette.pens["Yellow"], 2);
+        using var tip = Path(b =>
+        {
+            b.MoveTo(224, 25);
+            b.LineTo(214, 31);
+            b.LineTo(224, 37);
+            b.Close();
+        });
+        Flat(canvas, tip, Palette.pens["Skin"], 2);
+        canvas.Restore();
+    }
+
     /// <summary>A royal ribbon banner: folded tails behind, a lit board with gold stitching and stars at its ends.</summary>
     public static void TitleBoard(SKCanvas canvas)
     {

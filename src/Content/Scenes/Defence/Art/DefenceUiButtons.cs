@@ -33,7 +33,8 @@ internal static class DefenceUiButtons
         "Eraser" => Palette.pens["Emerald"],
         "Clear" => new SKColor(176, 120, 78),
         "Gallery" => Palette.pens["Orange"],
-        "Complete" => Palette.pens["Green"],
+        "Complete" or "Continue" => Palette.pens["Green"],
+        "Restart" => Palette.pens["Orange"],
         _ => Palette.pens["Blue"],
     };
 
@@ -52,6 +53,8 @@ internal static class DefenceUiButtons
             case "Clear": DefenceUiGlyphs.Bin(canvas, DiscColor(icon)); break;
             case "Gallery": DefenceUiBadges.Picture(canvas); break;
             case "Complete": DefenceUiGlyphs.Check(canvas); break;
+            case "Continue": DefenceUiGlyphs.Play(canvas); break;
+            case "Restart": DefenceUiGlyphs.Restart(canvas); break;
             default: DefenceUiGlyphs.BackArrow(canvas); break;
         }
     }

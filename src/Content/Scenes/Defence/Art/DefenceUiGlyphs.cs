@@ -132,4 +132,36 @@ internal static class DefenceUiGlyphs
         });
         DefenceUiInk.WhiteLine(canvas, arrow, 12);
     }
+
+    public static void Play(SKCanvas canvas)
+    {
+        using var triangle = Path(b =>
+        {
+            b.MoveTo(CX - 14, CY - 24);
+            b.LineTo(CX + 24, CY);
+            b.LineTo(CX - 14, CY + 24);
+            b.Close();
+        });
+        DefenceUiInk.WhiteShape(canvas, triangle);
+    }
+
+    /// <summary>A round arrow: going round to the start again.</summary>
+    public static void Restart(SKCanvas canvas)
+    {
+        using var ring = Path(b => b.AddArc(new SKRect(CX - 22, CY - 22, CX + 22, CY + 22), -60, 290));
+        DefenceUiInk.WhiteLine(canvas, ring, 11);
+        // The head at the ring's open end, pointing on round it (backwards: round to the start).
+        var a = -60f * MathF.PI / 180f;
+        var end = new SKPoint(CX + 22 * MathF.Cos(a), CY + 22 * MathF.Sin(a));
+        var along = new SKPoint(MathF.Sin(a), -MathF.Cos(a));
+        var across = new SKPoint(MathF.Cos(a), MathF.Sin(a));
+        using var head = Path(b =>
+        {
+            b.MoveTo(end.X + along.X * 16, end.Y + along.Y * 16);
+            b.LineTo(end.X + across.X * 13 - along.X * 4, end.Y + across.Y * 13 - along.Y * 4);
+            b.LineTo(end.X - across.X * 13 - along.X * 4, end.Y - across.Y * 13 - along.Y * 4);
+            b.Close();
+        });
+        DefenceUiInk.WhiteShape(canvas, head);
+    }
 }
