@@ -90,6 +90,16 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void AHeadlessRunSignsUpAndFillsTheBoardWithinItsFrames()
+    {
+        // The service answers at the next delivery step, however fast the frames run.
+        using var temp = new TempFolder();
+        var run = ProgramRun.Start(["--headless", "--scene", "IcecreamShopScene", "--frames", "200", "--data-dir", temp.path]);
+        Assert.Equal(0, run.exitCode);
+        Assert.Contains("rank count == 1", File.ReadAllText(temp.File("logs/pellowick.log")));
+    }
+
+    [Fact]
     public void TheIconIsAPictureOfItsOwn()
     {
         using var temp = new TempFolder();

@@ -14,7 +14,7 @@ public class DefenceRankTests
             Settings.SetString("UserName", "Mia");
             Settings.SetString("ProfileTexture", RedSquare());
         });
-        s.StepUntilAnswered(() => s.manager.account!.isLoginSuccess);
+        s.StepUntil(() => s.manager.account!.isLoginSuccess, 5f);
         s.fixture.StepSeconds(3f);
 
         s.fixture.Tap(DefenceHomeBuilder.rankButtonCentre.X, DefenceHomeBuilder.rankButtonCentre.Y);
@@ -23,7 +23,7 @@ public class DefenceRankTests
         Assert.Equal([true, false, false, false, false, false], Enumerable.Range(0, 6).Select(i => s.fixture.Find("Canvas/Root/RankPopup/Rows/Row" + i + "/" + i).activeSelf));
         var pick = s.fixture.Find("Canvas/Root/RankPopup/Rows/Row0/0").transform.position;
         s.fixture.Tap(pick.X, pick.Y);
-        s.StepUntilAnswered(() => s.manager.iconRankTxt!.text == "1");
+        s.StepUntil(() => s.manager.iconRankTxt!.text == "1", 5f);
         s.fixture.Step(2);
 
         Assert.Equal("My Name is Mia", s.manager.speechBalloon!.text);
@@ -84,7 +84,7 @@ public class DefenceRankTests
     public void TheChildTypesANewNameOnTheHomeAndItIsStoredAndSentToTheRows(string typing, string stored)
     {
         using var s = DefenceSession.Open(() => Settings.SetString("UserName", "Mia"));
-        s.StepUntilAnswered(() => s.manager.account!.isLoginSuccess);
+        s.StepUntil(() => s.manager.account!.isLoginSuccess, 5f);
         s.fixture.StepSeconds(2.5f);
         Assert.Equal("Mia", s.manager.nameField!.text);
 

@@ -52,9 +52,6 @@ internal sealed class DefenceSession : IDisposable
     /// <summary>Runs frames until the condition holds, failing after the seconds given.</summary>
     public void StepUntil(Func<bool> condition, float seconds) => fixture.StepUntil(condition, seconds);
 
-    /// <summary>Runs frames, giving the service's threads real time too, until the condition holds.</summary>
-    public void StepUntilAnswered(Func<bool> condition) => fixture.StepUntilAnswered(condition);
-
     /// <summary>The pen colours of the last picture traced.</summary>
     public IReadOnlyList<string> tracedColours { get; private set; } = [];
 

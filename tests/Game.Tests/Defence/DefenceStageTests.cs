@@ -86,7 +86,7 @@ public class DefenceStageTests
     {
         using var s = DefenceSession.Open();
         s.Start();
-        s.StepUntilAnswered(() => s.manager.account!.isLoginSuccess);
+        s.StepUntil(() => s.manager.account!.isLoginSuccess, 5f);
 
         s.playerCastle.hp = 1f;
         s.playerCastle.Attacked(Character.EKind.God);

@@ -54,7 +54,7 @@ public class IcecreamShopDayTests
         Assert.Equal(collected, s.money);
 
         s.fixture.Tap(IcecreamShopHud.homeButtonCentre.X, IcecreamShopHud.homeButtonCentre.Y);
-        s.StepUntilAnswered(() => IcecreamShopManager.instance!.account!.isLoginSuccess);
+        s.StepUntil(() => IcecreamShopManager.instance!.account!.isLoginSuccess, 5f);
         s.fixture.StepSeconds(2.5f);
 
         Assert.Equal(collected, Settings.GetInt("Money"));

@@ -84,10 +84,10 @@ public class IcecreamShopHomeTests
     {
         using var s = ShopSession.Open();
         Settings.SetInt("Money", 42);
-        s.StepUntilAnswered(() => s.shop.account!.isLoginSuccess);
+        s.StepUntil(() => s.shop.account!.isLoginSuccess, 5f);
 
         s.fixture.Tap(IcecreamShopHome.rankButtonCentre.X, IcecreamShopHome.rankButtonCentre.Y);
-        s.StepUntilAnswered(() => s.shop.account!.myRankRow!.transform.GetChild(1).GetComponent<Text>()!.text == "42");
+        s.StepUntil(() => s.shop.account!.myRankRow!.transform.GetChild(1).GetComponent<Text>()!.text == "42", 5f);
 
         Assert.Equal(new Vector2(512f, 384f), new Vector2(s.shop.rankPopup!.transform.position.X, s.shop.rankPopup.transform.position.Y));
         Assert.True(s.shop.account!.isRankUpdate);

@@ -65,11 +65,6 @@ internal sealed class ShopSession : IDisposable
     /// <summary>Runs frames until the condition holds, failing after the seconds given.</summary>
     public void StepUntil(Func<bool> condition, float seconds) => fixture.StepUntil(condition, seconds);
 
-
-    /// <summary>Runs frames, giving the service's threads real time too, until the condition holds.</summary>
-    public void StepUntilAnswered(Func<bool> condition) => fixture.StepUntilAnswered(condition);
-
-
     /// <summary>Drags ingredient choice of a category (0 cone, 1 scoop, 4 decoration, 5 topping) onto the ice cream.</summary>
     public void AddIngredient(int category, int choice) => fixture.Drag(StationPlace(category, choice), IcecreamShopCounter.dropCentre);
 
