@@ -52,6 +52,28 @@ public class DefenceRankTests
     }
 
     [Fact]
+    public void TheRankBoardsColumnHeadersStandOverTheirValues()
+    {
+        using var s = DefenceSession.Open();
+        s.StepUntil(() => s.manager.account!.isLoginSuccess, 5f);
+        s.fixture.StepSeconds(3f);
+        s.fixture.Tap(DefenceHomeBuilder.rankButtonCentre.X, DefenceHomeBuilder.rankButtonCentre.Y);
+        s.fixture.StepSeconds(0.5f);
+
+        foreach (var (header, row) in new[] { ("Header", "Rows/Row0"), ("MyHeader", "MyRow") })
+        {
+            var words = s.fixture.Find("Canvas/Root/RankPopup/" + header).transform;
+            var values = s.fixture.Find("Canvas/Root/RankPopup/" + row).transform;
+            Assert.Equal(3, words.childCount);
+            for (var column = 0; column < 3; column++)
+            {
+                Assert.Equal(values.GetChild(column).position.X, words.GetChild(column).position.X, 1);
+                Assert.False(string.IsNullOrWhiteSpace(words.GetChild(column).GetComponent<Text>()!.text), header + " column " + column + " is empty");
+            }
+        }
+    }
+
+    [Fact]
     public void TheGameExitAsksFirstAndYesGoesHomeWhereStartPlaysAgain()
     {
         using var s = DefenceSession.Open();

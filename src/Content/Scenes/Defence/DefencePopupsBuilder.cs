@@ -11,6 +11,9 @@ public static class DefencePopupsBuilder
 
     private const float ROW_HEIGHT = 58f;
     private const float ROWS_TOP = 520f;
+    private const float ROW_WIDTH = 560f;
+    // The rows' columns (centre x in a row, width): rank, stage, name; the headers stand over them.
+    private static readonly (float x, float width)[] _columns = [(50f, 90f), (160f, 120f), (360f, 260f)];
     private const int RANK_PAGE_ORDER = 18;
     private const int RANK_CHARACTER_ORDER = 50;
     // The card holds the knight's stage with the rank number and the balloon beside it, then the board.
@@ -57,7 +60,7 @@ public static class DefencePopupsBuilder
         manager.speechBalloon = UiBuild.Label(balloon, "RankBalloon", new Vector2(_balloonSize.X / 2f + 9f, _balloonSize.Y / 2f + 13f), _balloonSize - new Vector2(50f, 60f), 24f, UiBuild.ink);
         account.speechBalloonLabel = manager.speechBalloon;
         account.profileRankLabel = manager.iconRankTxt;
-        var header = Label(card, "Header", ROWS_TOP + 50f, 26f);
+        var header = Headers(card, "Header", ROWS_TOP + 50f);
         var rows = UiBuild.Rect(card, "Rows", _rankSize / 2f, _rankSize);
         var group = rows.gameObject.AddComponent<ToggleGroup>();
         for (var i = 0; i < RANK_ROWS; i++)
@@ -66,7 +69,7 @@ public static class DefencePopupsBuilder
         }
         manager.rankParentTransform = rows;
         manager.toggleRankGroup = group;
-        var myHeader = Label(card, "MyHeader", 175f, 26f);
+        var myHeader = Headers(card, "MyHeader", 175f);
         var mine = Row(card, "MyRow", 120f, "Yellow", null, -1);
         account.myRankRow = mine;
         manager.myRankParentTransform = mine.transform;
@@ -163,13 +166,30 @@ public static class DefencePopupsBuilder
     private static Text Label(RectTransform card, string name, float y, float size) =>
         UiBuild.Label(card, name, new Vector2(card.sizeDelta.X / 2f, y), new Vector2(card.sizeDelta.X - 80f, 90f), size, UiBuild.ink);
 
+    /// <summary>A header the game writes as one text, shown a word over each column of the rows.</summary>
+    private static Text Headers(RectTransform card, string name, float y)
+    {
+        var header = Label(card, name, y, 26f);
+        header.enabled = false;
+        var spread = header.gameObject.AddComponent<HeaderColumns>();
+        spread.source = header;
+        // From the header's left edge to the rows' left edge, both centred in the card.
+        var rowsLeft = (header.rectTransform.sizeDelta.X - ROW_WIDTH) / 2f;
+        foreach (var (x, width) in _columns)
+        {
+            var middle = new Vector2(rowsLeft + x, header.rectTransform.sizeDelta.Y / 2f);
+            spread.columns.Add(UiBuild.Label(header.rectTransform, "Column" + spread.columns.Count, middle, new Vector2(width, 40f), 26f, Color.FromBytes(140, 100, 80)));
+        }
+        return header;
+    }
+
     /// <summary>A board row: children rank, stage, name and the pick toggle (named by the row index).</summary>
     private static GameObject Row(RectTransform parent, string name, float y, string pen, ToggleGroup? group, int index)
     {
         var row = UiBuild.Picture(parent, name, new Vector2(parent.sizeDelta.X / 2f, y), IcecreamHomeArt.RankRow(pen)).rectTransform;
-        UiBuild.Label(row, "Rank", new Vector2(50f, 28f), new Vector2(90f, 50f), 30f, UiBuild.ink);
-        UiBuild.Label(row, "Stage", new Vector2(160f, 28f), new Vector2(120f, 50f), 30f, UiBuild.ink);
-        var nickName = UiBuild.Label(row, "NickName", new Vector2(360f, 28f), new Vector2(260f, 50f), 28f, UiBuild.ink);
+        UiBuild.Label(row, "Rank", new Vector2(_columns[0].x, 28f), new Vector2(_columns[0].width, 50f), 30f, UiBuild.ink);
+        UiBuild.Label(row, "Stage", new Vector2(_columns[1].x, 28f), new Vector2(_columns[1].width, 50f), 30f, UiBuild.ink);
+        var nickName = UiBuild.Label(row, "NickName", new Vector2(_columns[2].x, 28f), new Vector2(_columns[2].width, 50f), 28f, UiBuild.ink);
         if (group is not null)
         {
             var pick = UiBuild.Picture(row, index.ToString(), new Vector2(520f, 28f), DefenceUiArt.RowPick(), isTouchable: true).gameObject.AddComponent<Toggle>();
