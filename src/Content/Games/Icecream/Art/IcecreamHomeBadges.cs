@@ -1,5 +1,5 @@
 using SkiaSharp;
-using static Pellowick.Content.IcecreamHomeShapes;
+using static Pellowick.Content.UiShapes;
 using static Pellowick.Content.ArtPaint;
 
 namespace Pellowick.Content;

@@ -74,7 +74,7 @@ public static class DefencePopupsBuilder
         account.myRankRow = mine;
         manager.myRankParentTransform = mine.transform;
         manager.rankTxtList = [title, header, myHeader];
-        UiBuild.PictureButton(card, "CloseButton", new Vector2(_rankSize.X - 30f, _rankSize.Y - 30f), IcecreamHomeArt.RoundButton("Close"), manager.RankPopupClosed);
+        UiBuild.PictureButton(card, "CloseButton", new Vector2(_rankSize.X - 30f, _rankSize.Y - 30f), UiArt.RoundButton("Close"), manager.RankPopupClosed);
         card.gameObject.AddComponent<ScreenLink>().linked = character;
         character.SetActive(false);
     }
@@ -153,7 +153,7 @@ public static class DefencePopupsBuilder
 
     private static RectTransform Card(RectTransform root, string name, Transform parent, Vector2 at, Vector2 size, out Popup popup)
     {
-        var card = UiBuild.Picture(parent, name, at, IcecreamHomeArt.Card((int)size.X, (int)size.Y), isTouchable: true).rectTransform;
+        var card = UiBuild.Picture(parent, name, at, UiArt.Card((int)size.X, (int)size.Y), isTouchable: true).rectTransform;
         popup = card.gameObject.AddComponent<Popup>();
         popup.isTimeScalePause = true;
         // Every one of these is opened again in a visit: kept, not destroyed, when closed.
@@ -186,7 +186,7 @@ public static class DefencePopupsBuilder
     /// <summary>A board row: children rank, stage, name and the pick toggle (named by the row index).</summary>
     private static GameObject Row(RectTransform parent, string name, float y, string pen, ToggleGroup? group, int index)
     {
-        var row = UiBuild.Picture(parent, name, new Vector2(parent.sizeDelta.X / 2f, y), IcecreamHomeArt.RankRow(pen)).rectTransform;
+        var row = UiBuild.Picture(parent, name, new Vector2(parent.sizeDelta.X / 2f, y), UiArt.RankRow(pen)).rectTransform;
         UiBuild.Label(row, "Rank", new Vector2(_columns[0].x, 28f), new Vector2(_columns[0].width, 50f), 30f, UiBuild.ink);
         UiBuild.Label(row, "Stage", new Vector2(_columns[1].x, 28f), new Vector2(_columns[1].width, 50f), 30f, UiBuild.ink);
         var nickName = UiBuild.Label(row, "NickName", new Vector2(_columns[2].x, 28f), new Vector2(_columns[2].width, 50f), 28f, UiBuild.ink);
@@ -203,7 +203,7 @@ public static class DefencePopupsBuilder
 
     private static Text Pill(RectTransform card, string name, Vector2 centre, string pen, Action onClick)
     {
-        var button = UiBuild.PictureButton(card, name, centre, IcecreamHomeArt.Pill((int)_pillSize.X, (int)_pillSize.Y, pen), onClick);
+        var button = UiBuild.PictureButton(card, name, centre, UiArt.Pill((int)_pillSize.X, (int)_pillSize.Y, pen), onClick);
         return UiBuild.Label(button.transform, "Label", _pillSize / 2f, _pillSize, 34f, UiBuild.ink);
     }
 }

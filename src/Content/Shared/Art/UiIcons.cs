@@ -1,11 +1,11 @@
 using SkiaSharp;
-using static Pellowick.Content.IcecreamHomeShapes;
+using static Pellowick.Content.UiShapes;
 using static Pellowick.Content.ArtPaint;
 
 namespace Pellowick.Content;
 
 /// <summary>The round buttons: a lit coloured disc standing on a small shadow, each with a bold friendly icon.</summary>
-internal static class IcecreamHomeIcons
+internal static class UiIcons
 {
     private const float C = 60f;
 

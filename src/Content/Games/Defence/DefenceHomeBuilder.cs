@@ -60,9 +60,9 @@ public static class DefenceHomeBuilder
         UiBuild.PictureButton(sound, "SoundOn", new Vector2(55f, 55f), DefenceUiArt.Icon("Sound"), manager.SoundAllMute);
         UiBuild.PictureButton(sound, "SoundOff", new Vector2(55f, 55f), DefenceUiArt.Icon("Mute"), manager.SoundAllResume);
         manager.soundOptionTransform = sound;
-        var start = UiBuild.PictureButton(banner, "StartButton", startButtonCentre, IcecreamHomeArt.StartButton(), manager.GameStart);
+        var start = UiBuild.PictureButton(banner, "StartButton", startButtonCentre, UiArt.StartButton(), manager.GameStart);
         start.transform.localScale = new Vector3(1.2f, 1.2f, 1f);
-        UiBuild.PictureButton(banner, "RankButton", rankButtonCentre, IcecreamHomeArt.RoundButton("Rank"), manager.RankPopupOpen);
+        UiBuild.PictureButton(banner, "RankButton", rankButtonCentre, UiArt.RoundButton("Rank"), manager.RankPopupOpen);
         UiBuild.PictureButton(banner, "MoreButton", new Vector2(270f, 110f), DefenceUiArt.Icon("More"), manager.MoreApp);
         UiBuild.PictureButton(banner, "ReviewButton", new Vector2(450f, 110f), DefenceUiArt.Icon("Review"), manager.ReviewApp);
         UiBuild.PictureButton(banner, "ExitButton", new Vector2(610f, 110f), DefenceUiArt.Icon("Exit"), manager.GameExit);

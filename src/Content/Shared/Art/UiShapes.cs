@@ -3,8 +3,8 @@ using static Pellowick.Content.ArtPaint;
 
 namespace Pellowick.Content;
 
-/// <summary>The outlined, softly lit shapes the home screen's pictures are built of.</summary>
-internal static class IcecreamHomeShapes
+/// <summary>The outlined, softly lit shapes the games' screen pictures are built of.</summary>
+internal static class UiShapes
 {
     public static SKPath Path(Action<SKPathBuilder> draw)
     {

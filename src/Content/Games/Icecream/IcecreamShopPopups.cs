@@ -42,7 +42,7 @@ public static class IcecreamShopPopups
         }
         Headers(card, Strings.Popup.MyRankSubTitle[language], 128f);
         account.myRankRow = Row(card, "MyRow", 74f, "Yellow");
-        UiBuild.PictureButton(card, "CloseButton", new Vector2(_rankSize.X - 30f, _rankSize.Y - 30f), IcecreamHomeArt.RoundButton("Close"), shop.RankPopupClose);
+        UiBuild.PictureButton(card, "CloseButton", new Vector2(_rankSize.X - 30f, _rankSize.Y - 30f), UiArt.RoundButton("Close"), shop.RankPopupClose);
         return popup;
     }
 
@@ -50,7 +50,7 @@ public static class IcecreamShopPopups
     {
         var (card, popup) = Card(root, "StoreNamePopup", _nameSize);
         Title(card, Strings.MainLobby.AvatarProfileMakeName[language], _nameSize.Y - 80f);
-        var box = UiBuild.Picture(card, "StoreNameField", new Vector2(_nameSize.X / 2f, 175f), IcecreamHomeArt.RankRow("White"), isTouchable: true);
+        var box = UiBuild.Picture(card, "StoreNameField", new Vector2(_nameSize.X / 2f, 175f), UiArt.RankRow("White"), isTouchable: true);
         var typed = UiBuild.Label(box.rectTransform, "Text", box.rectTransform.sizeDelta / 2f, box.rectTransform.sizeDelta - new Vector2(30f, 0f), 36f, UiBuild.ink);
         var hint = UiBuild.Label(box.rectTransform, "Placeholder", box.rectTransform.sizeDelta / 2f, box.rectTransform.sizeDelta - new Vector2(30f, 0f), 34f, Color.FromBytes(190, 170, 160));
         // The field shows the store's name until the child types a new one.
@@ -60,8 +60,8 @@ public static class IcecreamShopPopups
         field.placeholder = hint;
         field.characterLimit = 12;
         shop.storeName = field;
-        UiBuild.PictureButton(card, "OkButton", new Vector2(_nameSize.X / 2f + 90f, 70f), IcecreamHomeArt.RoundButton("Yes"), shop.NickNameCallBack);
-        UiBuild.PictureButton(card, "CancelButton", new Vector2(_nameSize.X / 2f - 90f, 70f), IcecreamHomeArt.RoundButton("No"), () => shop.storeNickNamePopup?.Close());
+        UiBuild.PictureButton(card, "OkButton", new Vector2(_nameSize.X / 2f + 90f, 70f), UiArt.RoundButton("Yes"), shop.NickNameCallBack);
+        UiBuild.PictureButton(card, "CancelButton", new Vector2(_nameSize.X / 2f - 90f, 70f), UiArt.RoundButton("No"), () => shop.storeNickNamePopup?.Close());
         return popup;
     }
 
@@ -78,7 +78,7 @@ public static class IcecreamShopPopups
 
     private static (RectTransform card, Popup popup) Card(RectTransform root, string name, Vector2 size)
     {
-        var card = UiBuild.Picture(root, name, _centre, IcecreamHomeArt.Card((int)size.X, (int)size.Y), isTouchable: true).rectTransform;
+        var card = UiBuild.Picture(root, name, _centre, UiArt.Card((int)size.X, (int)size.Y), isTouchable: true).rectTransform;
         var popup = card.gameObject.AddComponent<Popup>();
         // Every home popup is opened again and again, so closing keeps it.
         popup.isDestroy = true;
@@ -108,7 +108,7 @@ public static class IcecreamShopPopups
     /// <summary>A board row: children 0 rank, 1 money, 2 name.</summary>
     private static GameObject Row(RectTransform card, string name, float y, string pen)
     {
-        var row = UiBuild.Picture(card, name, new Vector2(card.sizeDelta.X / 2f, y), IcecreamHomeArt.RankRow(pen)).rectTransform;
+        var row = UiBuild.Picture(card, name, new Vector2(card.sizeDelta.X / 2f, y), UiArt.RankRow(pen)).rectTransform;
         string[] names = ["Rank", "Money", "Name"];
         for (var i = 0; i < names.Length; i++)
         {
@@ -120,7 +120,7 @@ public static class IcecreamShopPopups
 
     private static void Pill(RectTransform card, string name, Vector2 centre, string pen, string words, Action onClick)
     {
-        var button = UiBuild.PictureButton(card, name, centre, IcecreamHomeArt.Pill((int)_pillSize.X, (int)_pillSize.Y, pen), onClick);
+        var button = UiBuild.PictureButton(card, name, centre, UiArt.Pill((int)_pillSize.X, (int)_pillSize.Y, pen), onClick);
         UiBuild.Label(button.transform, "Label", _pillSize / 2f, _pillSize, 38f, UiBuild.ink).text = words;
     }
 }

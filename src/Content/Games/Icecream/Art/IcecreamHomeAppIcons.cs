@@ -1,5 +1,5 @@
 using SkiaSharp;
-using static Pellowick.Content.IcecreamHomeShapes;
+using static Pellowick.Content.UiShapes;
 using static Pellowick.Content.ArtPaint;
 
 namespace Pellowick.Content;
@@ -97,7 +97,7 @@ internal static class IcecreamHomeAppIcons
             canvas.DrawArc(new SKRect(34, 40 + dy, 68, 74 + dy), 200, 140, false, line);
         }
         canvas.Restore();
-        IcecreamHomeIcons.Pencil(canvas, 70, 64, 54, 130);
+        UiIcons.Pencil(canvas, 70, 64, 54, 130);
     }
 
     /// <summary>A little shield with a golden cross and a sword standing behind it.</summary>

@@ -1,11 +1,11 @@
 using SkiaSharp;
-using static Pellowick.Content.IcecreamHomeShapes;
+using static Pellowick.Content.UiShapes;
 using static Pellowick.Content.ArtPaint;
 
 namespace Pellowick.Content;
 
-/// <summary>The home screen's boards and buttons: the start button, the sign, the popup card, pills and rank rows.</summary>
-internal static class IcecreamHomePanels
+/// <summary>The games' boards and buttons: the start button, the sign, the popup card, pills and rank rows.</summary>
+internal static class UiPanels
 {
     private static readonly SKColor _cream = new(255, 251, 242);
 

@@ -19,7 +19,7 @@ public static class IcecreamShopHud
     /// <summary>Builds the labels under the panel and hands them to the shop.</summary>
     public static void Build(RectTransform panel, IcecreamShopManager shop)
     {
-        UiBuild.PictureButton(panel, "HomeButton", homeButtonCentre, IcecreamHomeArt.RoundButton("Home"), shop.HomeReturn);
+        UiBuild.PictureButton(panel, "HomeButton", homeButtonCentre, UiArt.RoundButton("Home"), shop.HomeReturn);
         shop.level = Badge(panel, "Day", "Sun", new Vector2(214f, BADGE_Y), "0");
         var clock = UiBuild.Picture(panel, "Clock", new Vector2(500f, BADGE_Y), IcecreamHomeArt.Badge("Clock")).rectTransform;
         // The colon stands in the middle of the number's room, the hour ends at it and the minutes start after it.

@@ -32,14 +32,14 @@ public static class IcecreamShopHome
         shop.loopBacks = [UiBuild.Picture(home, "Tile0", new Vector2(512f, 2212f), tile).transform, UiBuild.Picture(home, "Tile1", new Vector2(512f, 384f), tile).transform];
         var sign = UiBuild.Picture(home, "StoreSign", new Vector2(512f, 648f), IcecreamHomeArt.StoreSign()).rectTransform;
         shop.storeNameLabel = UiBuild.Label(sign, "StoreName", sign.sizeDelta / 2f, sign.sizeDelta - new Vector2(60f, 20f), 44f, UiBuild.ink);
-        UiBuild.PictureButton(home, "NameButton", nameButtonCentre, IcecreamHomeArt.RoundButton("Name"), shop.CreateStoreName);
-        UiBuild.PictureButton(home, "RankButton", rankButtonCentre, IcecreamHomeArt.RoundButton("Rank"), shop.RankPopupOpen);
+        UiBuild.PictureButton(home, "NameButton", nameButtonCentre, UiArt.RoundButton("Name"), shop.CreateStoreName);
+        UiBuild.PictureButton(home, "RankButton", rankButtonCentre, UiArt.RoundButton("Rank"), shop.RankPopupOpen);
         shop.icecreamTruckTransform = Scaled(home, "IcecreamTruck", new Vector2(512f, 360f), IcecreamHomeArt.Truck(), _truckScale).transform;
         MoreApps(home, shop, gameScenes);
         // The controls at the bottom, lifted over a banner when there is one.
         var banner = UiBuild.Panel(home, "AddBanner", home.sizeDelta);
         shop.addBannerTransform = banner;
-        var start = Scaled(banner, "StartButton", startButtonCentre, IcecreamHomeArt.StartButton(), _startScale);
+        var start = Scaled(banner, "StartButton", startButtonCentre, UiArt.StartButton(), _startScale);
         start.raycastTarget = true;
         start.gameObject.AddComponent<Button>().onClick.AddListener(shop.StartGame);
         shop.startBtnTransform = start.transform;

@@ -1,6 +1,6 @@
 using SkiaSharp;
 using static Pellowick.Content.DefenceUiButtons;
-using static Pellowick.Content.IcecreamHomeShapes;
+using static Pellowick.Content.UiShapes;
 using static Pellowick.Content.ArtPaint;
 
 namespace Pellowick.Content;
