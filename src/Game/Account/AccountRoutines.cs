@@ -165,14 +165,14 @@ public sealed class AccountRoutines : Component
             yield break;
         }
         var entry = board.rows[0];
-        SetLabel(profileRankLabel, entry["rank"].text);
+        Labels.Set(profileRankLabel, entry["rank"].text);
         var profiles = _backend!.GetRowsContaining(INFO_TABLE, "id", entry["nickname"].text);
         if (!Report("profile rows", profiles) || profiles.rows.Count == 0)
         {
             yield break;
         }
         var profile = profiles.rows[0];
-        SetLabel(speechBalloonLabel, Strings.Popup.RankSpeechBalloon[Util.GetInstance.language] + profile[NICK_NAME_COLUMN].text);
+        Labels.Set(speechBalloonLabel, Strings.Popup.RankSpeechBalloon[Util.GetInstance.language] + profile[NICK_NAME_COLUMN].text);
         profileFound?.Invoke(entry, profile);
     }
 
@@ -273,15 +273,7 @@ public sealed class AccountRoutines : Component
         string[] texts = [entry["rank"].text, entry["score"].text, entry[NICK_NAME_COLUMN].text];
         for (var i = 0; i < texts.Length && i < row.transform.childCount; i++)
         {
-            SetLabel(row.transform.GetChild(i).GetComponent<Text>(), texts[i]);
-        }
-    }
-
-    private static void SetLabel(Text? label, string text)
-    {
-        if (label is not null)
-        {
-            label.text = text;
+            Labels.Set(row.transform.GetChild(i).GetComponent<Text>(), texts[i]);
         }
     }
 

@@ -118,7 +118,7 @@ internal static class DrawingScreenTools
     /// <summary>Applies the erase switch to the painter and puts it in line mode (after the switch, so the switch acts on the mode it was in).</summary>
     public static void EraseOnOff(IDrawingScreen screen)
     {
-        Play(SELECT_BTN_SND);
+        ScreenTools.PlaySound(SELECT_BTN_SND);
         if (screen.painterCanvas is not { } painter)
         {
             return;
@@ -203,9 +203,6 @@ internal static class DrawingScreenTools
         return shrunk;
     }
 
-    /// <summary>Plays a sound of the scene's bank.</summary>
-    public static void Play(string sound) => SoundGameManager.GetInstance?.PlaySound(sound);
-
     /// <summary>Stops a sound of the scene's bank if it plays (a stop each frame would flood the log).</summary>
     public static void Stop(string sound)
     {
@@ -222,7 +219,7 @@ internal static class DrawingScreenTools
     {
         if (IsInDrawingBand(p))
         {
-            Play(PEN_DOWN_SND);
+            ScreenTools.PlaySound(PEN_DOWN_SND);
         }
         Stop(DRAW_SND);
         Stop(ERASE_SND);

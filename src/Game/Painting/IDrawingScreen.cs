@@ -42,7 +42,7 @@ internal interface IDrawingScreen
     bool IsOutsideDrawingArea(Vector3 p) => p.Y < DrawingScreenTools.DRAW_AREA_BOTTOM || p.Y > DrawingScreenTools.DRAW_AREA_TOP;
 
     /// <summary>A press and release on the same tool image.</summary>
-    void ToolTapped() => DrawingScreenTools.Play(DrawingScreenTools.TOOL_SELECT_SND);
+    void ToolTapped() => ScreenTools.PlaySound(DrawingScreenTools.TOOL_SELECT_SND);
 
     /// <summary>The pen touched the painting at the touch position (after the dab or stroke segment).</summary>
     void Touched(Vector3 p)

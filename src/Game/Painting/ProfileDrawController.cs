@@ -27,6 +27,6 @@ public sealed class ProfileDrawController : PictureDrawScreen
     {
         base.OnEnable();
         StartCoroutine(CLoadImage());
-        DrawingScreenTools.Play(DrawingScreenTools.DRAW_BACKGROUND_SND);
+        ScreenTools.PlaySound(DrawingScreenTools.DRAW_BACKGROUND_SND);
     }
 }

@@ -49,7 +49,7 @@ public sealed class Actor : Character, ITriggerHandler2D
     /// <summary>Fires the skill projectile ahead.</summary>
     public void Skill()
     {
-        PlaySound("SkillSnd");
+        ScreenTools.PlaySound("SkillSnd");
         isSkill = false;
         if (Skill3Template is null)
         {

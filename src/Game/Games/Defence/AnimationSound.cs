@@ -24,14 +24,14 @@ public sealed class AnimationSound : Component
         {
             if (unit.localPosition.X < RIGHT_EDGE_X)
             {
-                Play("FootSnd");
+                ScreenTools.PlaySound("FootSnd");
             }
             return;
         }
         var d = Vector2.Distance(new Vector2(reference.position.X, reference.position.Y), new Vector2(unit.localPosition.X, unit.localPosition.Y));
         if (d < FULL_DISTANCE)
         {
-            Play("FootSnd");
+            ScreenTools.PlaySound("FootSnd");
         }
         else if (FootVolume(d) is { } volume)
         {
@@ -57,21 +57,19 @@ public sealed class AnimationSound : Component
     {
         if (transform.parent is { } unit && unit.localPosition.X > LEFT_EDGE_X && unit.localPosition.X < RIGHT_EDGE_X)
         {
-            Play("FootSnd");
+            ScreenTools.PlaySound("FootSnd");
         }
     }
 
     /// <summary>A jump.</summary>
-    public void JumpSnd() => Play("JumpSnd1");
+    public void JumpSnd() => ScreenTools.PlaySound("JumpSnd1");
 
     /// <summary>A weapon whip, one of four.</summary>
     public void AttackWhip()
     {
         if (!Util.GetInstance.IsPopup)
         {
-            Play("AttackSnd_" + Random.Range(0, ATTACK_SOUNDS));
+            ScreenTools.PlaySound("AttackSnd_" + Random.Range(0, ATTACK_SOUNDS));
         }
     }
-
-    private static void Play(string name) => SoundGameManager.GetInstance?.PlaySound(name);
 }

@@ -322,15 +322,12 @@ public abstract class Character : Component
         }
     }
 
-    /// <summary>Plays a sound of the scene's bank.</summary>
-    protected static void PlaySound(string name) => SoundGameManager.GetInstance?.PlaySound(name);
-
     /// <summary>Hit sounds are muted while a popup is open.</summary>
     protected static void PlayHitSound(string name)
     {
         if (!Util.GetInstance.IsPopup)
         {
-            PlaySound(name);
+            ScreenTools.PlaySound(name);
         }
     }
 

@@ -198,7 +198,7 @@ public sealed class DefenceDrawController : Component, IDrawingScreen
         var difficulty = currentObject?.difficulty ?? DrawObject.EDifficulty.Easy;
         ShowLevel(difficulty);
         obj.SetActive(true);
-        DrawingScreenTools.Play("BubbleSnd");
+        ScreenTools.PlaySound("BubbleSnd");
         _drawObjTotalCnt = obj.transform.childCount > 1 ? obj.transform.GetChild(1).childCount : 0;
         if (painterCanvas is not null)
         {
@@ -243,7 +243,7 @@ public sealed class DefenceDrawController : Component, IDrawingScreen
 
     /// <summary>A tool image was tapped: its click.</summary>
     [SuppressMessage("Style", "IDE1006", Justification = "The name the board's tool images call it by.")]
-    public void isChangePenTextureAndButtonUp() => DrawingScreenTools.Play(DrawingScreenTools.TOOL_SELECT_SND);
+    public void isChangePenTextureAndButtonUp() => ScreenTools.PlaySound(DrawingScreenTools.TOOL_SELECT_SND);
 
     /// <summary>Counts the check points of the pen's colour under the touch, each once.</summary>
     public void CheckToDraw()
@@ -270,7 +270,7 @@ public sealed class DefenceDrawController : Component, IDrawingScreen
     {
         yield return new WaitForSeconds(0.5f);
         isDrawStarted = true;
-        DrawingScreenTools.Play("FadeDownSnd");
+        ScreenTools.PlaySound("FadeDownSnd");
         FadePicture(0.2f, 1.5f);
         yield return new WaitForSeconds(1.5f);
         AnimateLevelText("", 0.5f);
@@ -290,7 +290,7 @@ public sealed class DefenceDrawController : Component, IDrawingScreen
     /// <summary>Counts the score up, stamps a good one, then summons the fighter and shows the next object.</summary>
     public IEnumerator CScoreUpdate()
     {
-        DrawingScreenTools.Play("ScoreSnd");
+        ScreenTools.PlaySound("ScoreSnd");
         var label = scoreTxtTransform?.GetComponent<Text>();
         if (scoreTxtTransform is { } score)
         {
@@ -303,7 +303,7 @@ public sealed class DefenceDrawController : Component, IDrawingScreen
         scoreTxtTransform?.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
         for (var i = 0; _score > i; i++)
         {
-            DrawingScreenTools.Play("ScoreUpSnd");
+            ScreenTools.PlaySound("ScoreUpSnd");
             SetScoreText(label, i + 1);
             yield return new WaitForSeconds(0.01f);
         }
@@ -322,7 +322,7 @@ public sealed class DefenceDrawController : Component, IDrawingScreen
         {
             effect.StartAction(Vector2.Zero);
         }
-        DrawingScreenTools.Play("DrawSuccessSnd" + Random.Range(0, 2));
+        ScreenTools.PlaySound("DrawSuccessSnd" + Random.Range(0, 2));
         yield return new WaitForSeconds(0.75f);
         StartCoroutine(SummonActor());
         yield return new WaitForSeconds(0.25f);
@@ -374,15 +374,15 @@ public sealed class DefenceDrawController : Component, IDrawingScreen
     protected override void Start()
     {
         var language = Util.GetInstance.language;
-        SetLabels(exitPopupTxt, Strings.Popup.ExitTitle[language], Strings.Popup.Yes[language], Strings.Popup.No[language]);
-        SetLabels(stageSelectPopupTxt, Strings.Popup.StageSelectTitle[language], Strings.Popup.Yes[language], Strings.Popup.No[language]);
+        Labels.SetAll(exitPopupTxt, Strings.Popup.ExitTitle[language], Strings.Popup.Yes[language], Strings.Popup.No[language]);
+        Labels.SetAll(stageSelectPopupTxt, Strings.Popup.StageSelectTitle[language], Strings.Popup.Yes[language], Strings.Popup.No[language]);
     }
 
     /// <inheritdoc />
     protected override void OnEnable()
     {
         Input.multiTouchEnabled = false;
-        DrawingScreenTools.Play(DrawingScreenTools.DRAW_BACKGROUND_SND);
+        ScreenTools.PlaySound(DrawingScreenTools.DRAW_BACKGROUND_SND);
     }
 
     /// <inheritdoc />
@@ -413,14 +413,6 @@ public sealed class DefenceDrawController : Component, IDrawingScreen
         _ => false,
     };
 
-    private static void SetLabels(Text[] labels, params string[] texts)
-    {
-        for (var i = 0; i < Math.Min(labels.Length, texts.Length); i++)
-        {
-            labels[i].text = texts[i];
-        }
-    }
-
     private static void SetScoreText(Text? label, int score)
     {
         if (label is not null)
@@ -441,7 +433,7 @@ public sealed class DefenceDrawController : Component, IDrawingScreen
             stamp.transform.TweenScale(37f, 0.5f).SetEase(Ease.InBack);
         }
         yield return new WaitForSeconds(0.4f);
-        DrawingScreenTools.Play("StampSnd");
+        ScreenTools.PlaySound("StampSnd");
         yield return new WaitForSeconds(0.45f);
         SetStampMark(true);
         if (stamp is not null)

@@ -11,7 +11,6 @@ public sealed partial class DefenceGameManager
     private const float EXP_BAR_PER_POINT = 3.1f;
     private const float FULL_EXP = 100f;
     private const float CLICK_EFFECT_INTERVAL = 0.04f;
-    private const float BANNER_LIFT = 0.75f;
     private const float FIRST_SKETCH_BOOK_LIFT = 0.5f;
     private const float GAME_OBJ_LIFT = 0.5f;
     private const float AVATAR_PULSE = 0.1f;
@@ -119,7 +118,7 @@ public sealed partial class DefenceGameManager
         var before = 0;
         while (true)
         {
-            PlaySound("DownJumpSnd");
+            ScreenTools.PlaySound("DownJumpSnd");
             var incoming = stageBackgroundParentTransform!.GetChild(current);
             var outgoing = stageBackgroundParentTransform.GetChild(before);
             incoming.localPosition = new Vector3(BACKGROUND_X, BACKGROUND_WAITING_Y, 0f);
@@ -167,7 +166,7 @@ public sealed partial class DefenceGameManager
     /// <inheritdoc />
     protected override void Start()
     {
-        SoundGameManager.GetInstance?.PlaySound("HomeBackground");
+        ScreenTools.PlaySound("HomeBackground");
         if (Camera.main is { } camera)
         {
             _cameraHomePosition = camera.transform.localPosition;
@@ -262,7 +261,7 @@ public sealed partial class DefenceGameManager
     private void ApplyTextsAndSwitches()
     {
         var util = Util.GetInstance;
-        ShowOneOf(_changeLanguageTransform, util.IsKorean ? 0 : 1);
+        ScreenTools.ShowOneOf(_changeLanguageTransform, util.IsKorean ? 0 : 1);
         if (util.IsSoundOn)
         {
             SoundAllResume();
@@ -272,9 +271,9 @@ public sealed partial class DefenceGameManager
             SoundAllMute();
         }
         var language = util.language;
-        SetTexts(_avatarTxtList, Strings.MainLobby.AvatarProfileTitleTxt[language], Strings.MainLobby.AvatarProfileName[language], Strings.MainLobby.AvatarProfileLevel[language]);
-        SetTexts(_moreAppTxtList, Strings.Popup.MoreAppTitle[language], Strings.Popup.Yes[language], Strings.Popup.No[language]);
-        SetTexts(_rankTxtList, Strings.Popup.RankTitle[language], Strings.Popup.RankSubTitleKnight[language], Strings.Popup.MyRankSubTitleKnight[language]);
+        Labels.SetAll(_avatarTxtList, Strings.MainLobby.AvatarProfileTitleTxt[language], Strings.MainLobby.AvatarProfileName[language], Strings.MainLobby.AvatarProfileLevel[language]);
+        Labels.SetAll(_moreAppTxtList, Strings.Popup.MoreAppTitle[language], Strings.Popup.Yes[language], Strings.Popup.No[language]);
+        Labels.SetAll(_rankTxtList, Strings.Popup.RankTitle[language], Strings.Popup.RankSubTitleKnight[language], Strings.Popup.MyRankSubTitleKnight[language]);
         if (speechBalloon is not null)
         {
             speechBalloon.text = Strings.Popup.RankSpeechBalloon[language];
@@ -332,7 +331,7 @@ public sealed partial class DefenceGameManager
         {
             return;
         }
-        ShowOneOf(avatarProfileImgTransform, 0);
+        ScreenTools.ShowOneOf(avatarProfileImgTransform, 0);
         profileImg?.gameObject.SetActive(true);
         StartCoroutine(CLoadProfile());
     }
@@ -341,18 +340,18 @@ public sealed partial class DefenceGameManager
     {
         foreach (var item in bannerHeightTransforms)
         {
-            item.localPosition += new Vector3(0f, BANNER_LIFT * height, 0f);
+            ScreenTools.LiftForBanner(item, height);
         }
         for (var k = 0; k < bannerHeightSketchBookTransforms.Length; k++)
         {
             var book = bannerHeightSketchBookTransforms[k];
-            var f = k == 0 ? FIRST_SKETCH_BOOK_LIFT : BANNER_LIFT;
-            book.localPosition += new Vector3(0f, f * height, 0f);
+            var f = k == 0 ? FIRST_SKETCH_BOOK_LIFT : ScreenTools.BANNER_LIFT;
+            ScreenTools.LiftForBanner(book, height, f);
             book.localScale = new Vector3(book.localScale.X, 1f - f * height * BANNER_SCALE, book.localScale.Z);
         }
         if (gameObj is { childCount: > 0 })
         {
-            gameObj.GetChild(0).localPosition += new Vector3(0f, GAME_OBJ_LIFT * height, 0f);
+            ScreenTools.LiftForBanner(gameObj.GetChild(0), height, GAME_OBJ_LIFT);
         }
     }
 
@@ -362,7 +361,7 @@ public sealed partial class DefenceGameManager
         Settings.SetString(Util.SOUND_KEY, isOn ? Util.SOUND_ON : "Off");
         util.IsSoundOn = isOn;
         AudioListener.volume = isOn ? 1f : 0f;
-        ShowOneOf(_soundOptionTransform, isOn ? 0 : 1);
+        ScreenTools.ShowOneOf(_soundOptionTransform, isOn ? 0 : 1);
     }
 
     private void SetPopupHidden(bool isHidden, int[] children)
@@ -387,21 +386,4 @@ public sealed partial class DefenceGameManager
         }
     }
 
-    private static void ShowOneOf(Transform? pair, int shown)
-    {
-        if (pair is not { childCount: >= 2 })
-        {
-            return;
-        }
-        pair.GetChild(0).gameObject.SetActive(shown == 0);
-        pair.GetChild(1).gameObject.SetActive(shown == 1);
-    }
-
-    private static void SetTexts(Text[] labels, params string[] texts)
-    {
-        for (var i = 0; i < labels.Length && i < texts.Length; i++)
-        {
-            labels[i].text = texts[i];
-        }
-    }
 }

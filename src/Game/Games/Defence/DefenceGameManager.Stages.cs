@@ -26,7 +26,7 @@ public sealed partial class DefenceGameManager
             return;
         }
         _isGameStartBtnPressed = true;
-        PlaySound("StartParticleSnd");
+        ScreenTools.PlaySound("StartParticleSnd");
         StartCoroutine(CGameStart());
     }
 
@@ -242,12 +242,12 @@ public sealed partial class DefenceGameManager
         }
         label.text = "Stage " + _stageNum;
         yield return new WaitForSeconds(0.25f);
-        PlaySound("StageTxtSnd");
+        ScreenTools.PlaySound("StageTxtSnd");
         label.gameObject.SetActive(true);
         label.color = label.color.WithAlpha(0f);
-        FadeText(label, 1f, 2f);
+        Labels.Fade(label, 1f, 2f);
         yield return new WaitForSeconds(2.5f);
-        FadeText(label, 0f, 2f);
+        Labels.Fade(label, 0f, 2f);
         yield return new WaitForSeconds(2f);
         label.gameObject.SetActive(false);
     }
@@ -257,17 +257,17 @@ public sealed partial class DefenceGameManager
     {
         yield return new WaitForSeconds(6f);
         FadeVolume(0.3f, 3f);
-        PlaySound("ClosetOpenSnd");
+        ScreenTools.PlaySound("ClosetOpenSnd");
         StartCoroutine(COpenChest());
         yield return new WaitForSeconds(2f);
-        PlaySound("StageSuccessSnd");
+        ScreenTools.PlaySound("StageSuccessSnd");
         for (var i = 0; i < 5; i++)
         {
             fullSuccessParticle?.StartAction(Vector2.Zero);
             yield return new WaitForSeconds(0.25f);
         }
         yield return new WaitForSeconds(3.5f);
-        PlaySound("WinSnd");
+        ScreenTools.PlaySound("WinSnd");
         yield return new WaitForSeconds(1f);
         var next = (_currentStageBack + 1) % Math.Max(1, BackgroundCount());
         SlideBackgrounds(next);
@@ -300,7 +300,7 @@ public sealed partial class DefenceGameManager
         }
         for (var i = 0; i < CHEST_HATS; i++)
         {
-            PlaySound("ItemJumpSnd");
+            ScreenTools.PlaySound("ItemJumpSnd");
             var copy = Instantiate(hatItemsTransform.GetChild(hat).gameObject, chest);
             copy.transform.localPosition = _chestHatStart;
             copy.transform.localScale = Vector3.Zero;
@@ -317,7 +317,7 @@ public sealed partial class DefenceGameManager
     {
         yield return new WaitForSeconds(6f);
         FadeVolume(0.3f, 1f);
-        PlaySound("FailSnd");
+        ScreenTools.PlaySound("FailSnd");
         for (var i = 0; i < 5; i++)
         {
             fullFailParticle?.StartAction(Vector2.Zero);
@@ -331,12 +331,12 @@ public sealed partial class DefenceGameManager
         yield return new WaitForSeconds(2f);
         DestroyFighters();
         DestroyEnemies();
-        PlaySound("FailSndTxt");
+        ScreenTools.PlaySound("FailSndTxt");
         if (gameoverText is { } text)
         {
             text.gameObject.SetActive(true);
             text.color = text.color.WithAlpha(0f);
-            FadeText(text, 1f, 1.5f);
+            Labels.Fade(text, 1f, 1.5f);
         }
         yield return new WaitForSeconds(2f);
         if (gameoverText is { } shown)
@@ -348,8 +348,6 @@ public sealed partial class DefenceGameManager
         drawObjParent?.SetActive(false);
         ShowRankPopup();
     }
-
-    private static void PlaySound(string name) => SoundGameManager.GetInstance?.PlaySound(name);
 
     /// <summary>The image name of a random drawing object (the effect pictures are named by them).</summary>
     private static string RandomPictureName()
@@ -372,12 +370,6 @@ public sealed partial class DefenceGameManager
         {
             animator.speed = 0f;
         }
-    }
-
-    private static void FadeText(Text label, float alpha, float seconds)
-    {
-        Tweens.Kill(label);
-        Tweens.To(() => label.color.a, a => label.color = label.color.WithAlpha(a), alpha, seconds).SetTarget(label);
     }
 
     private void FadeVolume(float volume, float seconds)

@@ -35,7 +35,7 @@ public sealed class MainRankCharacter : Component
         yield return new WaitForSeconds(ATTACK_SOUND_WAIT);
         for (var i = 0; i < ATTACK_SOUNDS; i++)
         {
-            Play("AttackSnd_3");
+            ScreenTools.PlaySound("AttackSnd_3");
             yield return new WaitForSeconds(ATTACK_SOUND_INTERVAL);
         }
     }
@@ -51,16 +51,16 @@ public sealed class MainRankCharacter : Component
                 break;
             case 1:
                 anim?.Play("Jump");
-                Play("JumpSnd0");
+                ScreenTools.PlaySound("JumpSnd0");
                 Jump().OnComplete(() =>
                 {
-                    Play("JumpSnd0");
+                    ScreenTools.PlaySound("JumpSnd0");
                     Jump();
                 });
                 break;
             case 2:
                 anim?.Play("Sit");
-                Play("AttackSnd_1");
+                ScreenTools.PlaySound("AttackSnd_1");
                 break;
             case 3:
                 anim?.Play("Guard");
@@ -80,8 +80,6 @@ public sealed class MainRankCharacter : Component
         StopCoroutine(_acting);
         _acting = null;
     }
-
-    private static void Play(string name) => SoundGameManager.GetInstance?.PlaySound(name);
 
     private Tween Jump() => transform.TweenLocalJump(transform.localPosition, JUMP_HEIGHT, 1, JUMP_TIME).SetEase(Ease.OutBack);
 }

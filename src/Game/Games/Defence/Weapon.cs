@@ -28,7 +28,7 @@ public sealed class Weapon : Component, ITriggerHandler2D
             {
                 return;
             }
-            SoundGameManager.GetInstance?.PlaySound("SwordSnd");
+            ScreenTools.PlaySound("SwordSnd");
         }
         if (character.isHomeCharacter && character.enemyCharacter == Character.ECharacter.enemy && character.gameKind == Character.EGameKind.KnightDrawing)
         {

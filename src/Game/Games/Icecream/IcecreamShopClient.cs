@@ -118,13 +118,13 @@ public sealed class IcecreamShopClient : Component
     {
         if (IcecreamNums.SequenceEqual(order))
         {
-            PlaySound("SpeechTk_" + _currentCharacter);
+            ScreenTools.PlaySound("SpeechTk_" + _currentCharacter);
             Hold(icecream);
             StartCoroutine(CSuccessAction());
         }
         else
         {
-            PlaySound("SpeechNo_" + _currentCharacter);
+            ScreenTools.PlaySound("SpeechNo_" + _currentCharacter);
             Destroy(icecream);
             StartCoroutine(CFailAction());
         }
@@ -133,7 +133,7 @@ public sealed class IcecreamShopClient : Component
     /// <summary>The coin was tapped: the payment goes to the money total and the place is freed.</summary>
     public void GetCoin()
     {
-        PlaySound("CoinGetSnd");
+        ScreenTools.PlaySound("CoinGetSnd");
         StopCoroutine(_coinPulse);
         _coinPulse = null;
         Destroy(_coinObj);
@@ -141,7 +141,7 @@ public sealed class IcecreamShopClient : Component
         var shop = IcecreamShopManager.instance;
         if (shop?.totalMoney is { } total)
         {
-            total.text = (IcecreamShopManager.LabelValue(total) + _coin).ToString();
+            total.text = (Labels.Value(total) + _coin).ToString();
         }
         IcecreamShopClientFactory.instance?.Release(_currentIndex, _currentCharacter);
         EndOneOfTwo();
@@ -150,7 +150,7 @@ public sealed class IcecreamShopClient : Component
     /// <summary>Walks in, orders, waits, pays: the order routine.</summary>
     public IEnumerator CMakeIcecream()
     {
-        PlaySound("SpeechHello_" + _currentCharacter);
+        ScreenTools.PlaySound("SpeechHello_" + _currentCharacter);
         SetColliderEnabled(true);
         _speechTransform!.TweenScale(SPEECH_SCALE, SPEECH_TIME).SetEase(Ease.OutBack);
         yield return new WaitForSeconds(ORDER_WAIT);
@@ -163,7 +163,7 @@ public sealed class IcecreamShopClient : Component
         var figure = Figure();
         while (true)
         {
-            PlaySound("FootSnd");
+            ScreenTools.PlaySound("FootSnd");
             figure.TweenLocalJump(figure.localPosition, WALK_HOP_HEIGHT, 1, WALK_HOP_TIME).SetEase(Ease.Linear);
             yield return new WaitForSeconds(WALK_HOP_TIME);
         }
@@ -176,10 +176,10 @@ public sealed class IcecreamShopClient : Component
         yield return new WaitForSeconds(IDLE_FIRST_WAIT);
         while (true)
         {
-            PlaySound("FootSnd");
+            ScreenTools.PlaySound("FootSnd");
             figure.TweenLocalJump(figure.localPosition, IDLE_HOP_HEIGHT, 2, IDLE_HOP_TIME).SetEase(Ease.Linear);
             yield return new WaitForSeconds(IDLE_FOOT_WAIT);
-            PlaySound("FootSnd");
+            ScreenTools.PlaySound("FootSnd");
             yield return new WaitForSeconds(IDLE_REST_WAIT);
         }
     }
@@ -195,7 +195,7 @@ public sealed class IcecreamShopClient : Component
             faces.GetChild(_currentEmotion).gameObject.SetActive(true);
             yield break;
         }
-        PlaySound("EatFailSnd");
+        ScreenTools.PlaySound("EatFailSnd");
         SetColliderEnabled(false);
         HideOrder();
         StopIdle();
@@ -224,7 +224,7 @@ public sealed class IcecreamShopClient : Component
         yield return new WaitForSeconds(PAY_WAIT);
         if (shop?.people is { } people)
         {
-            people.text = (IcecreamShopManager.LabelValue(people) + 1).ToString();
+            people.text = (Labels.Value(people) + 1).ToString();
         }
         DropCoin(shop);
         yield return new WaitForSeconds(PAY_WAIT);
@@ -258,8 +258,6 @@ public sealed class IcecreamShopClient : Component
         _icecreamOneFloorTransform = transform.GetChild(6);
         _downConeTransform = transform.GetChild(7);
     }
-
-    private static void PlaySound(string name) => SoundGameManager.GetInstance?.PlaySound(name);
 
     private static int Pick(Transform group) => Random.Range(0, group.childCount);
 
@@ -350,7 +348,7 @@ public sealed class IcecreamShopClient : Component
         _coinObj = coin;
         var gesture = coin.GetComponent<UserInputGestureAction>() ?? coin.AddComponent<UserInputGestureAction>();
         gesture.CreateInputGesture(UserInputGestureAction.EType.Tap, UserInputGestureAction.EJudgeWay.Collider, coin, GetCoin);
-        PlaySound("CoinDropSnd");
+        ScreenTools.PlaySound("CoinDropSnd");
         _coinPulse = StartCoroutine(CCoinAction());
     }
 

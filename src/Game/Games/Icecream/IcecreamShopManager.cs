@@ -38,7 +38,6 @@ public sealed class IcecreamShopManager : Component
     private const float TICK_SECONDS = 10f;
     private const float PICK_DISTANCE = 100f;
     private const float TOPPING_LIFT = 12f;
-    private const float BANNER_LIFT = 0.75f;
     private const float BLACK_FADE_TIME = 1.5f;
     private const float DAY_TEXT_FADE_TIME = 1f;
     private const float HINT_STEP_TIME = 0.15f;
@@ -201,7 +200,7 @@ public sealed class IcecreamShopManager : Component
     /// <summary>Keeps the visit's money when it beats the stored best, then starts the scene over at home.</summary>
     public void HomeReturn()
     {
-        var visit = LabelValue(totalMoney);
+        var visit = Labels.Value(totalMoney);
         if (Settings.GetInt(MONEY_KEY) < visit)
         {
             Settings.SetInt(MONEY_KEY, visit);
@@ -285,7 +284,7 @@ public sealed class IcecreamShopManager : Component
         {
             return;
         }
-        SoundGameManager.GetInstance?.PlaySound("PickedSnd");
+        ScreenTools.PlaySound("PickedSnd");
         temp.color = temp.color.WithAlpha(1f);
         _touchObj = temp.gameObject;
         _touchOriginTransform = temp.transform.parent;
@@ -334,7 +333,7 @@ public sealed class IcecreamShopManager : Component
         }
         if (_touchObj.IsAlive() && int.TryParse(_touchObj!.name, out var choice) && TryAddPart(num, choice))
         {
-            SoundGameManager.GetInstance?.PlaySound("BubbleSnd");
+            ScreenTools.PlaySound("BubbleSnd");
             _step++;
         }
         FailTouchEnd();
@@ -369,7 +368,7 @@ public sealed class IcecreamShopManager : Component
         {
             timeupTransform.localScale = Vector3.Zero;
         }
-        SetLabel(hourTxt, START_HOUR.ToString());
+        Labels.Set(hourTxt, START_HOUR.ToString());
         Util.GetInstance.IsNotTouched = false;
         if (currentLevel % 2 == 1)
         {
@@ -384,7 +383,7 @@ public sealed class IcecreamShopManager : Component
         {
             topIcecreamObj?.SetActive(true);
         }
-        SetLabel(level, currentLevel.ToString());
+        Labels.Set(level, currentLevel.ToString());
         FadeBlackLayer(0f);
         StartCoroutine(CTimer());
         StartCoroutine(CNextDay());
@@ -395,18 +394,18 @@ public sealed class IcecreamShopManager : Component
     {
         IcecreamReload();
         yield return new WaitForSeconds(1f);
-        SoundGameManager.GetInstance?.PlaySound("NewDaySnd");
+        ScreenTools.PlaySound("NewDaySnd");
         if (_dayTxt is { } title)
         {
             title.text = currentLevel + " Day";
             title.color = title.color.WithAlpha(0f);
             title.gameObject.SetActive(true);
-            FadeText(title, 1f);
+            Labels.Fade(title, 1f, DAY_TEXT_FADE_TIME);
         }
         yield return new WaitForSeconds(1.5f);
         if (_dayTxt is not null)
         {
-            FadeText(_dayTxt, 0f);
+            Labels.Fade(_dayTxt, 0f, DAY_TEXT_FADE_TIME);
         }
         icecreamShopClientFactory?.Setting(currentLevel);
         yield return new WaitForSeconds(1f);
@@ -418,7 +417,7 @@ public sealed class IcecreamShopManager : Component
     {
         var hour = START_HOUR;
         var minute = 0;
-        SetLabel(minuteTxt, "00");
+        Labels.Set(minuteTxt, "00");
         while (true)
         {
             yield return new WaitForSeconds(TICK_SECONDS);
@@ -427,12 +426,12 @@ public sealed class IcecreamShopManager : Component
             {
                 minute = 0;
                 hour = hour % 12 + 1;
-                SetLabel(hourTxt, hour.ToString());
+                Labels.Set(hourTxt, hour.ToString());
             }
-            SetLabel(minuteTxt, minute.ToString("00"));
+            Labels.Set(minuteTxt, minute.ToString("00"));
             if (hour == END_HOUR)
             {
-                SetLabel(minuteTxt, "00");
+                Labels.Set(minuteTxt, "00");
                 StartCoroutine(CGameEnd());
                 yield break;
             }
@@ -527,7 +526,7 @@ public sealed class IcecreamShopManager : Component
     /// <inheritdoc />
     protected override void Start()
     {
-        SoundGameManager.GetInstance?.PlaySound("HomeBackground");
+        ScreenTools.PlaySound("HomeBackground");
         Input.multiTouchEnabled = false;
         Application.vSyncCount = 1;
         Application.targetFrameRate = 60;
@@ -542,7 +541,7 @@ public sealed class IcecreamShopManager : Component
         }
         if (addBannerTransform is not null)
         {
-            addBannerTransform.localPosition = new Vector3(0f, host.GetBannerRestHeight() * BANNER_LIFT, 0f);
+            ScreenTools.LiftForBanner(addBannerTransform, host.GetBannerRestHeight());
         }
         ShowStoreName();
         StartCoroutine(CStartBtnAction());
@@ -566,7 +565,7 @@ public sealed class IcecreamShopManager : Component
         if (Input.GetMouseButtonDown(0) && _step > 0 && orderMainIcecream is { } picked
             && Vector2.Distance(Flat(finger), Flat(picked.transform.localPosition)) < PICK_DISTANCE)
         {
-            SoundGameManager.GetInstance?.PlaySound("PickedSnd");
+            ScreenTools.PlaySound("PickedSnd");
             isOrderMainIcecreamPicked = true;
         }
         if (Input.GetMouseButton(0) && isOrderMainIcecreamPicked)
@@ -587,20 +586,6 @@ public sealed class IcecreamShopManager : Component
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
-
-    /// <summary>A number label's value; 0 for no label or no number.</summary>
-    internal static int LabelValue(Text? label) => int.TryParse(label?.text, out var value) ? value : 0;
-
-    private static void SetLabel(Text? label, string text)
-    {
-        if (label is not null)
-        {
-            label.text = text;
-        }
-    }
-
-    private static void FadeText(Text label, float alpha) =>
-        Tweens.To(() => label.color.a, a => label.color = label.color.WithAlpha(a), alpha, DAY_TEXT_FADE_TIME).SetTarget(label);
 
     private static void DestroyChildren(Transform? parent)
     {
@@ -708,7 +693,7 @@ public sealed class IcecreamShopManager : Component
 
     private IEnumerator CDeleteIcecream(GameObject icecream)
     {
-        SoundGameManager.GetInstance?.PlaySound("FadeDownSnd");
+        ScreenTools.PlaySound("FadeDownSnd");
         ShowBin(isOpen: true);
         Destroy(icecream);
         IcecreamReload();
@@ -746,7 +731,7 @@ public sealed class IcecreamShopManager : Component
         }
     }
 
-    private void ShowStoreName() => SetLabel(storeNameLabel, Settings.GetString(AccountRoutines.USER_NAME_KEY));
+    private void ShowStoreName() => Labels.Set(storeNameLabel, Settings.GetString(AccountRoutines.USER_NAME_KEY));
 
     private void ShuffleMoreApps()
     {
