@@ -9,12 +9,8 @@ public sealed class LoopImageAction : Component
     /// <summary>The default seconds per picture or per image length of travel.</summary>
     public const float DEFAULT_TIME = 1f;
 
-    private EType _type = EType.Default;
-    private float _loopTime = DEFAULT_TIME;
     private GameObject?[] _gameObjs = [];
     private string[] _imageNames = [];
-    private Vector2 _position;
-    private int _sortingOrder;
     private int _changedValue;
     private float _moveDistance;
     private LoopMove?[] _currentTween = [];
@@ -32,18 +28,10 @@ public sealed class LoopImageAction : Component
     }
 
     /// <summary>How the images change.</summary>
-    public EType Type
-    {
-        get => _type;
-        set => _type = value;
-    }
+    public EType Type { get; set; } = EType.Default;
 
     /// <summary>Seconds per picture or per image length of travel; the run waits while it is 0.</summary>
-    public float LoopTime
-    {
-        get => _loopTime;
-        set => _loopTime = value;
-    }
+    public float LoopTime { get; set; } = DEFAULT_TIME;
 
     /// <summary>The images the scene supplies.</summary>
     public GameObject?[] GameObjs
@@ -60,37 +48,29 @@ public sealed class LoopImageAction : Component
     }
 
     /// <summary>The local position of the first created image.</summary>
-    public Vector2 Position
-    {
-        get => _position;
-        set => _position = value;
-    }
+    public Vector2 Position { get; set; }
 
     /// <summary>The drawing order of created images.</summary>
-    public int SortingOrder
-    {
-        get => _sortingOrder;
-        set => _sortingOrder = value;
-    }
+    public int SortingOrder { get; set; }
 
     /// <summary>Sets type, time, the scene's images, position and drawing order.</summary>
     public void CreateLoopImage(EType type, float loopTime, GameObject?[] gameObjs, Vector2 position, int sortingOrder)
     {
-        _type = type;
-        _loopTime = loopTime;
+        Type = type;
+        LoopTime = loopTime;
         GameObjs = gameObjs;
-        _position = position;
-        _sortingOrder = sortingOrder;
+        Position = position;
+        SortingOrder = sortingOrder;
     }
 
     /// <summary>Sets type, time, the names of the images to create, position and drawing order.</summary>
     public void CreateLoopImage(EType type, float loopTime, string[] imageNames, Vector2 position, int sortingOrder)
     {
-        _type = type;
-        _loopTime = loopTime;
+        Type = type;
+        LoopTime = loopTime;
         ImageNames = imageNames;
-        _position = position;
-        _sortingOrder = sortingOrder;
+        Position = position;
+        SortingOrder = sortingOrder;
     }
 
     /// <summary>Moves the wrap line (x for the sideways types, y for the upright ones).</summary>
@@ -137,14 +117,14 @@ public sealed class LoopImageAction : Component
 
     private IEnumerator CoLoopImageAction()
     {
-        yield return new WaitUntil(() => _loopTime != 0f);
+        yield return new WaitUntil(() => LoopTime != 0f);
         if (!DefaultSetting())
         {
             yield break;
         }
         while (true)
         {
-            yield return _type == EType.Default ? SlideCycle() : MoveCycle();
+            yield return Type == EType.Default ? SlideCycle() : MoveCycle();
         }
     }
 
@@ -184,9 +164,9 @@ public sealed class LoopImageAction : Component
         for (var i = 0; i < _imageNames.Length; i++)
         {
             _gameObjs[i] = factory.CreateSceneObject(Constants.EObjectType.Sprite, Constants.EFolderRootType.Images, Constants.EFolderLeafType.Common,
-                _imageNames[i], true, transform, _sortingOrder, _position);
+                _imageNames[i], true, transform, SortingOrder, Position);
             // A slide show starts on its first picture.
-            _gameObjs[i]!.SetActive(_type != EType.Default || i == 0);
+            _gameObjs[i]!.SetActive(Type != EType.Default || i == 0);
         }
     }
 
@@ -207,7 +187,7 @@ public sealed class LoopImageAction : Component
 
     private IEnumerator SlideCycle()
     {
-        yield return new WaitForSeconds(_loopTime);
+        yield return new WaitForSeconds(LoopTime);
         ShowCurrent(false);
         _changedValue++;
         ShowCurrent(true);
@@ -228,13 +208,13 @@ public sealed class LoopImageAction : Component
         for (var i = 0; i < _gameObjs.Length; i++)
         {
             var image = _gameObjs[i];
-            _currentTween[i] = image.IsAlive() ? new LoopMove(image.transform, offset, _loopTime) : null;
+            _currentTween[i] = image.IsAlive() ? new LoopMove(image.transform, offset, LoopTime) : null;
         }
         var current = _gameObjs[CurrentImageIndex()];
         if (!current.IsAlive())
         {
             // A gap in the scene's list still takes its turn.
-            yield return new WaitForSeconds(_loopTime);
+            yield return new WaitForSeconds(LoopTime);
             _changedValue++;
             yield break;
         }
@@ -252,7 +232,7 @@ public sealed class LoopImageAction : Component
     {
         var a = _addChangedYPos;
         var half = _moveDistance / 2f;
-        return _type is EType.LeftToRightMove or EType.DownToUpMove ? a + half : a - half;
+        return Type is EType.LeftToRightMove or EType.DownToUpMove ? a + half : a - half;
     }
 
     /// <summary>Where the wrapped image goes: one image length beyond the last of the others.</summary>
@@ -261,11 +241,11 @@ public sealed class LoopImageAction : Component
         var a = _addChangedYPos;
         var d = _moveDistance;
         var rest = d * (_gameObjs.Length - 1);
-        return _type is EType.LeftToRightMove or EType.DownToUpMove ? a - d / 2f - rest : a + d / 2f + rest;
+        return Type is EType.LeftToRightMove or EType.DownToUpMove ? a - d / 2f - rest : a + d / 2f + rest;
     }
 
     /// <summary>The unit direction of travel: right, left, down or up by type; the layout runs the opposite way.</summary>
-    private Vector3 Direction() => _type switch
+    private Vector3 Direction() => Type switch
     {
         EType.LeftToRightMove => Vector3.UnitX,
         EType.RightToLeftMove => -Vector3.UnitX,
@@ -274,7 +254,7 @@ public sealed class LoopImageAction : Component
         _ => Vector3.Zero,
     };
 
-    private bool IsSideways() => _type is EType.LeftToRightMove or EType.RightToLeftMove;
+    private bool IsSideways() => Type is EType.LeftToRightMove or EType.RightToLeftMove;
 
     private float Along(Vector3 p) => IsSideways() ? p.X : p.Y;
 

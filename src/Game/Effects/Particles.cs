@@ -28,12 +28,10 @@ public sealed class Particles : Component
     private EType _type = EType.SlowlyDown;
     private string _imageName = "";
     private float _moveDistance = DEFAULT_MOVE_DISTANCE;
-    private float _scale = DEFAULT_SCALE;
     private int _count = DEFAULT_COUNT;
     private float _fadeTime = DEFAULT_FADE_TIME;
     private bool _isRandom;
     private float _animationDelayTime = 0.1f;
-    private GameObject? _gameObject;
     private Transform? _parentTransform;
     private Vector2 _touchPosition;
     private CreateFactory? _createFactory;
@@ -72,18 +70,10 @@ public sealed class Particles : Component
     public int Count => _count;
 
     /// <summary>The scale of the copies.</summary>
-    public float Scale
-    {
-        get => _scale;
-        set => _scale = value;
-    }
+    public float Scale { get; set; } = DEFAULT_SCALE;
 
     /// <summary>The invisible template sprite object; made at the first play when none is set.</summary>
-    public GameObject? Template
-    {
-        get => _gameObject;
-        set => _gameObject = value;
-    }
+    public GameObject? Template { get; set; }
 
     /// <summary>Plays one burst at a point in the template parent's local coordinates; runs already going continue.</summary>
     public void StartAction(Vector2 touchPos)
@@ -101,7 +91,7 @@ public sealed class Particles : Component
         _type = type;
         ImageName = imageName;
         _moveDistance = moveDistance;
-        _scale = scale;
+        Scale = scale;
         _count = count;
         _fadeTime = fadeTime;
         _isRandom = random;
@@ -149,16 +139,16 @@ public sealed class Particles : Component
 
     private GameObject DefaultSetting()
     {
-        if (!_gameObject.IsAlive())
+        if (!Template.IsAlive())
         {
             _createFactory = new CreateFactory();
-            _gameObject = _createFactory.CreateSceneObject(Constants.EObjectType.Sprite, Constants.EFolderRootType.Images, Constants.EFolderLeafType.Effect,
+            Template = _createFactory.CreateSceneObject(Constants.EObjectType.Sprite, Constants.EFolderRootType.Images, Constants.EFolderLeafType.Effect,
                 _imageName, true, transform, TEMPLATE_CREATE_ORDER, Vector2.Zero);
-            var renderer = RendererOf(_gameObject!);
+            var renderer = RendererOf(Template!);
             renderer.sortingOrder = SORTING_ORDER;
             renderer.color = Color.white.WithAlpha(0f);
         }
-        var template = _gameObject!;
+        var template = Template!;
         if (_parentTransform.IsAlive())
         {
             template.transform.SetParent(_parentTransform, worldPositionStays: false);
@@ -180,7 +170,7 @@ public sealed class Particles : Component
             var x = Random.Range(-0.25f * d, 0.25f * d) * i * 0.5f;
             var t = copy.transform;
             t.localPosition += new Vector3(x, Random.Range(-0.5f * d, 0f), 0f);
-            t.localScale *= _scale;
+            t.localScale *= Scale;
             Fade(renderer, 1f, 0.5f * _fadeTime);
             t.TweenLocalMove(t.localPosition + new Vector3(d + Random.Range(-d, d), -2f * d, 0f), 1f);
             t.TweenLocalRotate(new Vector3(0f, 0f, 360f), 1.5f, RotateMode.Full);
@@ -237,7 +227,7 @@ public sealed class Particles : Component
         for (var i = 0; i < _count; i++)
         {
             var (copy, renderer) = MakeCopy(template);
-            copy.transform.localScale *= _scale;
+            copy.transform.localScale *= Scale;
             FadeInAndOut(copy, renderer);
             if (_isRandom)
             {
@@ -257,7 +247,7 @@ public sealed class Particles : Component
         for (var i = 0; i < _count; i++)
         {
             var (copy, renderer) = MakeCopy(template);
-            copy.transform.localScale *= _scale;
+            copy.transform.localScale *= Scale;
             FadeInAndOut(copy, renderer);
             copy.transform.TweenScale(0.25f, 0.75f * _fadeTime);
             if (_isRandom)
@@ -280,7 +270,7 @@ public sealed class Particles : Component
         {
             var (copy, renderer) = MakeCopy(template);
             renderer.sortingOrder = SORTING_ORDER + i;
-            copy.transform.localScale *= _scale;
+            copy.transform.localScale *= Scale;
             FadeInAndOut(copy, renderer);
             copy.transform.TweenScale(0.25f, 0.75f * _fadeTime);
             Shake(copy, 5f, 2, 60f);
@@ -297,10 +287,10 @@ public sealed class Particles : Component
             renderer.sortingOrder = SORTING_ORDER + i;
             var t = copy.transform;
             t.localPosition += new Vector3(Random.Range(-1.25f * d, 1.25f * d), Random.Range(-1.25f * d, 1.25f * d), 0f);
-            var r = Random.Range(0.5f * _scale, _scale);
+            var r = Random.Range(0.5f * Scale, Scale);
             t.localScale = new Vector3(r, r, t.localScale.Z);
             FadeInAndOut(copy, renderer);
-            t.ShakeScale(2f, new Vector3(-0.1f * _scale, -0.1f * _scale, 0f), 2, 0f, false, true);
+            t.ShakeScale(2f, new Vector3(-0.1f * Scale, -0.1f * Scale, 0f), 2, 0f, false, true);
             yield return new WaitForSeconds(0.05f);
         }
     }
@@ -315,7 +305,7 @@ public sealed class Particles : Component
         var t = copy.transform;
         var x = Random.Range(-1.25f * d, 1.25f * d);
         t.localPosition += new Vector3(x, Random.Range(-1.25f * d, 1.25f * d), 0f);
-        var r = Random.Range(0.5f * _scale, _scale);
+        var r = Random.Range(0.5f * Scale, Scale);
         t.localScale = new Vector3(r, r, t.localScale.Z);
         return (copy, renderer);
     }

@@ -24,10 +24,6 @@ public sealed class TransitionImageAction : Component
     private readonly CreateFactory _createFactory = new();
     private EType _type = EType.FadeIn;
     private string _imageName = "";
-    private Vector2 _position;
-    private float _time = DEFAULT_TIME;
-    private float _waitTime;
-    private bool _colorIsBlack;
     private GameObject? _transitionObject;
     private Image? _image;
     private GameObject? _maskObj;
@@ -68,42 +64,26 @@ public sealed class TransitionImageAction : Component
     }
 
     /// <summary>The picture's local position.</summary>
-    public Vector2 Position
-    {
-        get => _position;
-        set => _position = value;
-    }
+    public Vector2 Position { get; set; }
 
     /// <summary>The length of each animated phase, seconds.</summary>
-    public float Time
-    {
-        get => _time;
-        set => _time = value;
-    }
+    public float Time { get; set; } = DEFAULT_TIME;
 
     /// <summary>The hold between the in and out phases, seconds.</summary>
-    public float WaitTime
-    {
-        get => _waitTime;
-        set => _waitTime = value;
-    }
+    public float WaitTime { get; set; }
 
     /// <summary>Whether the picture is tinted black.</summary>
-    public bool ColorIsBlack
-    {
-        get => _colorIsBlack;
-        set => _colorIsBlack = value;
-    }
+    public bool ColorIsBlack { get; set; }
 
     /// <summary>Sets picture, kind, position, phase time, hold and the black tint; returns this component.</summary>
     public TransitionImageAction CreateTransitionImage(string imageName, EType type, Vector2 position, float time, float waitTime, bool colorIsBlack)
     {
         ImageName = imageName;
         _type = type;
-        _position = position;
-        _time = time;
-        _waitTime = waitTime;
-        _colorIsBlack = colorIsBlack;
+        Position = position;
+        Time = time;
+        WaitTime = waitTime;
+        ColorIsBlack = colorIsBlack;
         return this;
     }
 
@@ -169,7 +149,7 @@ public sealed class TransitionImageAction : Component
             EType.Radial360InOut or EType.HorizontalInOut => FillInOut(),
             EType.ZoomIn => Zoom(0f, Ease.OutCubic),
             EType.ZoomOut => Zoom(1f, Ease.InCubic),
-            _ => Wait(_time),
+            _ => Wait(Time),
         };
         ObjectDestroy();
     }
@@ -179,7 +159,7 @@ public sealed class TransitionImageAction : Component
         var picture = _createFactory.CreateSceneObject(Constants.EObjectType.Image, Constants.EFolderRootType.Images, Constants.EFolderLeafType.Common,
             _imageName, true, transform, PICTURE_SORTING_ORDER, Vector2.Zero);
         picture.transform.SetAsLastSibling();
-        picture.transform.localPosition = new Vector3(_position, 0f);
+        picture.transform.localPosition = new Vector3(Position, 0f);
         if (_parentTransform.IsAlive())
         {
             picture.transform.SetParent(_parentTransform, worldPositionStays: false);
@@ -188,7 +168,7 @@ public sealed class TransitionImageAction : Component
         _image = picture.GetComponent<Image>()!;
         _image.type = Image.EType.Filled;
         _image.rectTransform.sizeDelta = _screenSize;
-        if (_colorIsBlack)
+        if (ColorIsBlack)
         {
             _image.color = Color.black;
         }
@@ -264,23 +244,23 @@ public sealed class TransitionImageAction : Component
     {
         SetAlpha(from);
         FadeTo(to);
-        yield return Wait(_time);
+        yield return Wait(Time);
     }
 
     private IEnumerator FadeInOut()
     {
         SetAlpha(0f);
         FadeTo(1f);
-        yield return Wait(_time + _waitTime);
+        yield return Wait(Time + WaitTime);
         FadeTo(0f);
-        yield return Wait(_time);
+        yield return Wait(Time);
     }
 
     private IEnumerator Fill(float from, float to)
     {
         _image!.fillAmount = from;
-        Tweens.To(() => _image.fillAmount, v => _image.fillAmount = v, to, _time).SetTarget(_image);
-        yield return Wait(_time);
+        Tweens.To(() => _image.fillAmount, v => _image.fillAmount = v, to, Time).SetTarget(_image);
+        yield return Wait(Time);
     }
 
     private IEnumerator FillOut()
@@ -292,7 +272,7 @@ public sealed class TransitionImageAction : Component
     private IEnumerator FillInOut()
     {
         yield return Fill(0f, 1f);
-        yield return Wait(_waitTime);
+        yield return Wait(WaitTime);
         TurnFillBack();
         yield return Fill(1f, 0f);
     }
@@ -312,10 +292,10 @@ public sealed class TransitionImageAction : Component
 
     private IEnumerator Zoom(float scale, Ease ease)
     {
-        _maskObj!.transform.TweenScale(scale, _time).SetEase(ease);
-        yield return Wait(_time);
+        _maskObj!.transform.TweenScale(scale, Time).SetEase(ease);
+        yield return Wait(Time);
         MaskObjSetting(EMask.None);
-        yield return Wait(_time);
+        yield return Wait(Time);
     }
 
     private void SetAlpha(float alpha) => _image!.color = _image.color.WithAlpha(alpha);
@@ -323,7 +303,7 @@ public sealed class TransitionImageAction : Component
     private void FadeTo(float alpha)
     {
         var image = _image!;
-        Tweens.To(() => image.color.a, a => image.color = image.color.WithAlpha(a), alpha, _time).SetTarget(image);
+        Tweens.To(() => image.color.a, a => image.color = image.color.WithAlpha(a), alpha, Time).SetTarget(image);
     }
 
     private static WaitForSeconds Wait(float seconds) => new(seconds);

@@ -118,8 +118,6 @@ public sealed class DefenceDrawController : Component, IDrawingScreen
     public string selectedObjImgName = "";
 
     private bool _isMouseDown;
-    private GameObject? _pencil;
-    private GameObject? _eraser;
     private int _selectImageNum = -1;
     private Vector2 _selectImageTouchedPos;
     private string _currentPaintColor = "0";
@@ -131,18 +129,10 @@ public sealed class DefenceDrawController : Component, IDrawingScreen
     private readonly Vector2 _scoreTxtFirstPos = new(325f, 885f);
 
     /// <summary>The pencil cursor; its child 0 takes the pen colour.</summary>
-    public GameObject? pencil
-    {
-        get => _pencil;
-        set => _pencil = value;
-    }
+    public GameObject? pencil { get; set; }
 
     /// <summary>The eraser cursor.</summary>
-    public GameObject? eraser
-    {
-        get => _eraser;
-        set => _eraser = value;
-    }
+    public GameObject? eraser { get; set; }
 
     ToggleGroup? IDrawingScreen.rightBar => rightBar;
 
@@ -393,7 +383,7 @@ public sealed class DefenceDrawController : Component, IDrawingScreen
     {
         if (!isDrawStarted || isEndGame || Util.GetInstance.IsPopup)
         {
-            DrawingScreenTools.Hide(_pencil);
+            DrawingScreenTools.Hide(pencil);
             return;
         }
         DrawingScreenTools.HandlePointer(this);

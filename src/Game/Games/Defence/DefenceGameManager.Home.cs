@@ -229,17 +229,17 @@ public sealed partial class DefenceGameManager
         {
             Settings.SetInt(USER_LEVEL_KEY, 1);
         }
-        if (_userLevelTxt is not null)
+        if (userLevelTxt is not null)
         {
-            _userLevelTxt.text = Settings.GetInt(USER_LEVEL_KEY, 1).ToString();
+            userLevelTxt.text = Settings.GetInt(USER_LEVEL_KEY, 1).ToString();
         }
         if (!Settings.HasKey(USER_EXP_KEY))
         {
             Settings.SetFloat(USER_EXP_KEY, 0f);
         }
-        if (_userExpBarTransform is not null)
+        if (userExpBarTransform is not null)
         {
-            _userExpBarTransform.localPosition += new Vector3(Settings.GetFloat(USER_EXP_KEY) * EXP_BAR_PER_POINT, 0f, 0f);
+            userExpBarTransform.localPosition += new Vector3(Settings.GetFloat(USER_EXP_KEY) * EXP_BAR_PER_POINT, 0f, 0f);
         }
         if (!Settings.HasKey(AccountRoutines.USER_NAME_KEY))
         {
@@ -261,7 +261,7 @@ public sealed partial class DefenceGameManager
     private void ApplyTextsAndSwitches()
     {
         var util = Util.GetInstance;
-        ScreenTools.ShowOneOf(_changeLanguageTransform, util.IsKorean ? 0 : 1);
+        ScreenTools.ShowOneOf(changeLanguageTransform, util.IsKorean ? 0 : 1);
         if (util.IsSoundOn)
         {
             SoundAllResume();
@@ -271,9 +271,9 @@ public sealed partial class DefenceGameManager
             SoundAllMute();
         }
         var language = util.language;
-        Labels.SetAll(_avatarTxtList, Strings.MainLobby.AvatarProfileTitleTxt[language], Strings.MainLobby.AvatarProfileName[language], Strings.MainLobby.AvatarProfileLevel[language]);
-        Labels.SetAll(_moreAppTxtList, Strings.Popup.MoreAppTitle[language], Strings.Popup.Yes[language], Strings.Popup.No[language]);
-        Labels.SetAll(_rankTxtList, Strings.Popup.RankTitle[language], Strings.Popup.RankSubTitleKnight[language], Strings.Popup.MyRankSubTitleKnight[language]);
+        Labels.SetAll(avatarTxtList, Strings.MainLobby.AvatarProfileTitleTxt[language], Strings.MainLobby.AvatarProfileName[language], Strings.MainLobby.AvatarProfileLevel[language]);
+        Labels.SetAll(moreAppTxtList, Strings.Popup.MoreAppTitle[language], Strings.Popup.Yes[language], Strings.Popup.No[language]);
+        Labels.SetAll(rankTxtList, Strings.Popup.RankTitle[language], Strings.Popup.RankSubTitleKnight[language], Strings.Popup.MyRankSubTitleKnight[language]);
         if (speechBalloon is not null)
         {
             speechBalloon.text = Strings.Popup.RankSpeechBalloon[language];
@@ -361,7 +361,7 @@ public sealed partial class DefenceGameManager
         Settings.SetString(Util.SOUND_KEY, isOn ? Util.SOUND_ON : "Off");
         util.IsSoundOn = isOn;
         AudioListener.volume = isOn ? 1f : 0f;
-        ScreenTools.ShowOneOf(_soundOptionTransform, isOn ? 0 : 1);
+        ScreenTools.ShowOneOf(soundOptionTransform, isOn ? 0 : 1);
     }
 
     private void SetPopupHidden(bool isHidden, int[] children)

@@ -222,13 +222,6 @@ public sealed partial class DefenceGameManager : Component
     private int _currentStageBack = -1;
     private int _stageNum;
     private bool _isGameStartBtnPressed;
-    private Text? _userLevelTxt;
-    private Transform? _userExpBarTransform;
-    private Transform? _changeLanguageTransform;
-    private Transform? _soundOptionTransform;
-    private Text[] _avatarTxtList = [];
-    private Text[] _moreAppTxtList = [];
-    private Text[] _rankTxtList = [];
     private string _currentRankToggle = "-1";
     private GameObject? _beforeRankHatItem;
     private int _hatNum = -1;
@@ -240,53 +233,25 @@ public sealed partial class DefenceGameManager : Component
     public static DefenceGameManager? instance => _instances.current;
 
     /// <summary>The level label.</summary>
-    public Text? userLevelTxt
-    {
-        get => _userLevelTxt;
-        set => _userLevelTxt = value;
-    }
+    public Text? userLevelTxt { get; set; }
 
     /// <summary>The experience bar.</summary>
-    public Transform? userExpBarTransform
-    {
-        get => _userExpBarTransform;
-        set => _userExpBarTransform = value;
-    }
+    public Transform? userExpBarTransform { get; set; }
 
     /// <summary>The language switch: child 0 shown in Korean, child 1 otherwise.</summary>
-    public Transform? changeLanguageTransform
-    {
-        get => _changeLanguageTransform;
-        set => _changeLanguageTransform = value;
-    }
+    public Transform? changeLanguageTransform { get; set; }
 
     /// <summary>The sound switch: child 0 shown when on, child 1 when off.</summary>
-    public Transform? soundOptionTransform
-    {
-        get => _soundOptionTransform;
-        set => _soundOptionTransform = value;
-    }
+    public Transform? soundOptionTransform { get; set; }
 
     /// <summary>The avatar labels: title, name, level.</summary>
-    public Text[] avatarTxtList
-    {
-        get => _avatarTxtList;
-        set => _avatarTxtList = value;
-    }
+    public Text[] avatarTxtList { get; set; } = [];
 
     /// <summary>The more-apps popup labels: title, yes, no.</summary>
-    public Text[] moreAppTxtList
-    {
-        get => _moreAppTxtList;
-        set => _moreAppTxtList = value;
-    }
+    public Text[] moreAppTxtList { get; set; } = [];
 
     /// <summary>The rank popup labels: title, rank title, my-rank title.</summary>
-    public Text[] rankTxtList
-    {
-        get => _rankTxtList;
-        set => _rankTxtList = value;
-    }
+    public Text[] rankTxtList { get; set; } = [];
 
     /// <summary>The stage being played (0 before the first).</summary>
     public int stageNum => _stageNum;

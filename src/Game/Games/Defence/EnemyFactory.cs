@@ -51,37 +51,22 @@ public sealed class EnemyFactory : Component
     /// <summary>The reference point of the enemies' footsteps.</summary>
     public Transform? footDistanceTransform;
 
-    private int _currentStage;
-    private float _createEnemyDelayTime = 16f;
-    private int _currentHatNum;
     private Coroutine? _spawning;
 
     /// <summary>The stage being played.</summary>
-    public int currentStage
-    {
-        get => _currentStage;
-        set => _currentStage = value;
-    }
+    public int currentStage { get; set; }
 
     /// <summary>The seconds between enemies before the stage's own terms.</summary>
-    public float createEnemyDelayTime
-    {
-        get => _createEnemyDelayTime;
-        set => _createEnemyDelayTime = value;
-    }
+    public float createEnemyDelayTime { get; set; } = 16f;
 
     /// <summary>The hat the enemies wear.</summary>
-    public int currentHatNum
-    {
-        get => _currentHatNum;
-        set => _currentHatNum = value;
-    }
+    public int currentHatNum { get; set; }
 
     /// <summary>Sets the stage and hat, then starts sending.</summary>
     public void Settings(int stage, int hatNum)
     {
-        _currentStage = stage;
-        _currentHatNum = hatNum;
+        currentStage = stage;
+        currentHatNum = hatNum;
         CreateEnemyFactory();
     }
 
@@ -110,7 +95,7 @@ public sealed class EnemyFactory : Component
     public static float FirstWait(int stage) => MathF.Max(FIXED_DELAYTIME - stage, SHORTEST_FIRST_WAIT);
 
     /// <summary>Seconds between enemies of a stage.</summary>
-    public float Pause(int stage) => MathF.Max(_createEnemyDelayTime + Band(stage).balance * 0.25f - stage * 0.5f, SHORTEST_PAUSE);
+    public float Pause(int stage) => MathF.Max(createEnemyDelayTime + Band(stage).balance * 0.25f - stage * 0.5f, SHORTEST_PAUSE);
 
     /// <summary>How many equal chances the mixing draw has: 3 of them bring a unit from the band's range.</summary>
     public static int MixChoices(int stage) => Math.Max(Band(stage).bandTop - stage, FEWEST_CHOICES);
@@ -126,10 +111,10 @@ public sealed class EnemyFactory : Component
     /// <summary>Sends enemies until stopped.</summary>
     public IEnumerator CCreateEnemyFactory()
     {
-        yield return new WaitForSeconds(FirstWait(_currentStage));
+        yield return new WaitForSeconds(FirstWait(currentStage));
         while (true)
         {
-            var stage = _currentStage;
+            var stage = currentStage;
             Spawn(PickUnit(stage));
             yield return new WaitForSeconds(Pause(stage));
         }
@@ -155,7 +140,7 @@ public sealed class EnemyFactory : Component
             body.footDistancetransform = footDistanceTransform;
             body.gameKind = gameKind;
             body.hangul = gameKind == Character.EGameKind.KnightDrawing ? null : hangulObj;
-            body.hatNum = _currentHatNum;
+            body.hatNum = currentHatNum;
         }
         enemy.SetActive(true);
     }

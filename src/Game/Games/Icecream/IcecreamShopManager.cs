@@ -154,7 +154,6 @@ public sealed class IcecreamShopManager : Component
     private readonly Vector3[] _topIcecreamPosList = [new(0f, 70f, 0f), new(0f, 95f, 0f), new(0f, 120f, 0f)];
     private readonly Vector3[] _materialPosList = [new(0f, 65f, 0f), new(0f, 89f, 0f), new(0f, 113f, 0f)];
     private readonly int[] _icecreamNums = [-1, -1, -1, -1, -1, -1];
-    private Text? _dayTxt;
     private GameObject? _orderMainIcecream;
     private int _floor = -1;
     private int _step;
@@ -169,11 +168,7 @@ public sealed class IcecreamShopManager : Component
     public static IcecreamShopManager? instance => _instances.current;
 
     /// <summary>The rich-text label of the day title.</summary>
-    public Text? DayTxt
-    {
-        get => _dayTxt;
-        set => _dayTxt = value;
-    }
+    public Text? DayTxt { get; set; }
 
     /// <summary>The counter ice cream, while there is one.</summary>
     public GameObject? orderMainIcecream => _orderMainIcecream.IsAlive() ? _orderMainIcecream : null;
@@ -395,7 +390,7 @@ public sealed class IcecreamShopManager : Component
         IcecreamReload();
         yield return new WaitForSeconds(1f);
         ScreenTools.PlaySound("NewDaySnd");
-        if (_dayTxt is { } title)
+        if (DayTxt is { } title)
         {
             title.text = currentLevel + " Day";
             title.color = title.color.WithAlpha(0f);
@@ -403,13 +398,13 @@ public sealed class IcecreamShopManager : Component
             Labels.Fade(title, 1f, DAY_TEXT_FADE_TIME);
         }
         yield return new WaitForSeconds(1.5f);
-        if (_dayTxt is not null)
+        if (DayTxt is not null)
         {
-            Labels.Fade(_dayTxt, 0f, DAY_TEXT_FADE_TIME);
+            Labels.Fade(DayTxt, 0f, DAY_TEXT_FADE_TIME);
         }
         icecreamShopClientFactory?.Setting(currentLevel);
         yield return new WaitForSeconds(1f);
-        _dayTxt?.gameObject.SetActive(false);
+        DayTxt?.gameObject.SetActive(false);
     }
 
     /// <summary>The shop clock: half an hour every 10 s from 10:00; at 7:00 the day ends.</summary>

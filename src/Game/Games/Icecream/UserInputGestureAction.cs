@@ -29,20 +29,8 @@ public sealed class UserInputGestureAction : Component
     /// <summary>The pointer whose position over UI elements blocks the recogniser.</summary>
     public int pointerId;
 
-    private EType _type = EType.Tap;
-    private EJudgeWay _judgeWay = EJudgeWay.Distance;
-    private bool _isNotDestroy;
     private Vector3 _addTouchPos;
     private Vector3 _addMovePos;
-    private GameObject? _goalObject;
-    private UiEvent? _completeEvent;
-    private UiEvent? _progressingEvent;
-    private UiEvent? _failEvent;
-    private UiEvent? _hintStartEvent;
-    private UiEvent? _hintStopEvent;
-    private float _successNeedsTime = DEFAULT_SUCCESS_NEEDS_TIME;
-    private float _successNeedsDistance = DEFAULT_SUCCESS_NEEDS_DISTANCE;
-    private Vector2 _successNeedsPosition;
     private Collider2D? _collider2D;
     private float _collectDistance;
     private bool _isConditionStart;
@@ -88,112 +76,64 @@ public sealed class UserInputGestureAction : Component
     }
 
     /// <summary>The gesture.</summary>
-    public EType Type
-    {
-        get => _type;
-        set => _type = value;
-    }
+    public EType Type { get; set; } = EType.Tap;
 
     /// <summary>How a touch is judged to hit the goal.</summary>
-    public EJudgeWay JudgeWay
-    {
-        get => _judgeWay;
-        set => _judgeWay = value;
-    }
+    public EJudgeWay JudgeWay { get; set; } = EJudgeWay.Distance;
 
     /// <summary>False: removed after one success; true: resets and can succeed again.</summary>
-    public bool IsNotDestroy
-    {
-        get => _isNotDestroy;
-        set => _isNotDestroy = value;
-    }
+    public bool IsNotDestroy { get; set; }
 
     /// <summary>The watched object.</summary>
-    public GameObject? GoalObject
-    {
-        get => _goalObject;
-        set => _goalObject = value;
-    }
+    public GameObject? GoalObject { get; set; }
 
     /// <summary>Seconds a press must last.</summary>
-    public float SuccessNeedsTime
-    {
-        get => _successNeedsTime;
-        set => _successNeedsTime = value;
-    }
+    public float SuccessNeedsTime { get; set; } = DEFAULT_SUCCESS_NEEDS_TIME;
 
     /// <summary>Travel a swipe needs; radius of the drop place in the distance hint test.</summary>
-    public float SuccessNeedsDistance
-    {
-        get => _successNeedsDistance;
-        set => _successNeedsDistance = value;
-    }
+    public float SuccessNeedsDistance { get; set; } = DEFAULT_SUCCESS_NEEDS_DISTANCE;
 
     /// <summary>Centre of the drop place in game-panel space, for the distance hint test.</summary>
-    public Vector2 SuccessNeedsPosition
-    {
-        get => _successNeedsPosition;
-        set => _successNeedsPosition = value;
-    }
+    public Vector2 SuccessNeedsPosition { get; set; }
 
     /// <summary>Raised on success.</summary>
-    public UiEvent? CompleteEvent
-    {
-        get => _completeEvent;
-        set => _completeEvent = value;
-    }
+    public UiEvent? CompleteEvent { get; set; }
 
     /// <summary>Raised when a gesture starts on the goal.</summary>
-    public UiEvent? ProgressingEvent
-    {
-        get => _progressingEvent;
-        set => _progressingEvent = value;
-    }
+    public UiEvent? ProgressingEvent { get; set; }
 
     /// <summary>Raised on failure.</summary>
-    public UiEvent? FailEvent
-    {
-        get => _failEvent;
-        set => _failEvent = value;
-    }
+    public UiEvent? FailEvent { get; set; }
 
     /// <summary>Raised when a dragged goal enters its drop place.</summary>
-    public UiEvent? HintStartEvent
-    {
-        get => _hintStartEvent;
-        set => _hintStartEvent = value;
-    }
+    public UiEvent? HintStartEvent { get; set; }
 
     /// <summary>Raised when a dragged goal leaves its drop place, and before success.</summary>
-    public UiEvent? HintStopEvent
-    {
-        get => _hintStopEvent;
-        set => _hintStopEvent = value;
-    }
+    public UiEvent? HintStopEvent { get; set; }
 
     /// <summary>Sets type, judge way and goal; each callback given replaces its event; sets the three success values.</summary>
     public void CreateInputGesture(EType type, EJudgeWay judgeWay, GameObject goal, Action? completeAction = null, Action? progressingAction = null,
         Action? failAction = null, Action? hintStartAction = null, Action? hintStopAction = null, float successNeedsTime = DEFAULT_SUCCESS_NEEDS_TIME,
         float successNeedsDistance = DEFAULT_SUCCESS_NEEDS_DISTANCE, Vector2 successNeedsPosition = default)
     {
-        _type = type;
-        _judgeWay = judgeWay;
-        _goalObject = goal;
-        _completeEvent = EventOf(completeAction) ?? _completeEvent;
-        _progressingEvent = EventOf(progressingAction) ?? _progressingEvent;
-        _failEvent = EventOf(failAction) ?? _failEvent;
-        _hintStartEvent = EventOf(hintStartAction) ?? _hintStartEvent;
-        _hintStopEvent = EventOf(hintStopAction) ?? _hintStopEvent;
-        _successNeedsTime = successNeedsTime;
-        _successNeedsDistance = successNeedsDistance;
-        _successNeedsPosition = successNeedsPosition;
+        Type = type;
+        JudgeWay = judgeWay;
+        GoalObject = goal;
+        CompleteEvent = EventOf(completeAction) ?? CompleteEvent;
+        ProgressingEvent = EventOf(progressingAction) ?? ProgressingEvent;
+        FailEvent = EventOf(failAction) ?? FailEvent;
+        HintStartEvent = EventOf(hintStartAction) ?? HintStartEvent;
+        HintStopEvent = EventOf(hintStopAction) ?? HintStopEvent;
+        SuccessNeedsTime = successNeedsTime;
+        SuccessNeedsDistance = successNeedsDistance;
+        SuccessNeedsPosition = successNeedsPosition;
     }
 
     /// <summary>Changes the watched object.</summary>
     public void SetGoalObject(GameObject gameObject)
     {
         Debug.Log("change goalObj");
-        _goalObject = gameObject;
+        GoalObject = gameObject;
     }
 
     /// <summary>Takes the object's 2D collider as the drop place.</summary>
@@ -211,7 +151,7 @@ public sealed class UserInputGestureAction : Component
     }
 
     /// <summary>Sets the centre of the drop place for the distance hint test.</summary>
-    public void SetSuccessPos(Vector2 pos) => _successNeedsPosition = pos;
+    public void SetSuccessPos(Vector2 pos) => SuccessNeedsPosition = pos;
 
     /// <summary>Sets the offset added to the goal's position in the distance hit test.</summary>
     public void SetTouchDistanceAddPosition(Vector3 addPos) => _addTouchPos = addPos;
@@ -238,7 +178,7 @@ public sealed class UserInputGestureAction : Component
         {
             TouchedCollect();
         }
-        else if (_type == EType.Press && _isConditionStart)
+        else if (Type == EType.Press && _isConditionStart)
         {
             ProgressStopAndFailCallBack();
         }
@@ -247,17 +187,17 @@ public sealed class UserInputGestureAction : Component
     /// <summary>A hit on the goal: a tap succeeds, a new gesture starts, a double tap's second hit succeeds.</summary>
     public void TouchedCollect()
     {
-        if (_type == EType.Tap)
+        if (Type == EType.Tap)
         {
             ConditionComplete();
         }
         else if (!_isConditionStart)
         {
             var finger = FingerLocal();
-            _inputFirstPos = _type == EType.DragAndDropPickedPos ? GoalLocal() - finger : finger;
+            _inputFirstPos = Type == EType.DragAndDropPickedPos ? GoalLocal() - finger : finger;
             _progressing = StartCoroutine(CoProgressing());
         }
-        else if (_type == EType.DoubleTap)
+        else if (Type == EType.DoubleTap)
         {
             ConditionComplete();
         }
@@ -266,7 +206,7 @@ public sealed class UserInputGestureAction : Component
     /// <summary>Fails a press in progress.</summary>
     public void TouchedFail()
     {
-        if (_type == EType.Press && _isConditionStart)
+        if (Type == EType.Press && _isConditionStart)
         {
             ProgressStopAndFailCallBack();
         }
@@ -276,9 +216,9 @@ public sealed class UserInputGestureAction : Component
     public void ConditionComplete()
     {
         StopGestureRoutines();
-        _hintStopEvent?.Invoke();
-        _completeEvent?.Invoke();
-        if (!_isNotDestroy)
+        HintStopEvent?.Invoke();
+        CompleteEvent?.Invoke();
+        if (!IsNotDestroy)
         {
             StopAllCoroutines();
             Destroy(this);
@@ -293,7 +233,7 @@ public sealed class UserInputGestureAction : Component
     {
         StopGestureRoutines();
         _isConditionStart = false;
-        _failEvent?.Invoke();
+        FailEvent?.Invoke();
     }
 
     /// <summary>Switches the hint on when the finger is over the drop place and off when it leaves.</summary>
@@ -304,12 +244,12 @@ public sealed class UserInputGestureAction : Component
             ColliderHintCheck(_completeCollider);
             return;
         }
-        var d = Vector2.Distance(Flat(FingerLocal()), _successNeedsPosition);
-        if (d < _successNeedsDistance && !_isConditionHintStart)
+        var d = Vector2.Distance(Flat(FingerLocal()), SuccessNeedsPosition);
+        if (d < SuccessNeedsDistance && !_isConditionHintStart)
         {
             SetHint(true);
         }
-        else if (d > _successNeedsDistance && _isConditionHintStart)
+        else if (d > SuccessNeedsDistance && _isConditionHintStart)
         {
             SetHint(false);
         }
@@ -356,15 +296,15 @@ public sealed class UserInputGestureAction : Component
 
     private IEnumerator CoDefaultSetting()
     {
-        yield return new WaitUntil(() => _goalObject.IsAlive());
+        yield return new WaitUntil(() => GoalObject.IsAlive());
         _successAreaPos ??= [0f, Util.SCREEN_WIDTH + DEFAULT_AREA_MARGIN, 0f, Util.SCREEN_HEIGHT + DEFAULT_AREA_MARGIN];
-        if (_judgeWay == EJudgeWay.Distance)
+        if (JudgeWay == EJudgeWay.Distance)
         {
-            _collectDistance = CollectDistanceOf(_goalObject!);
+            _collectDistance = CollectDistanceOf(GoalObject!);
         }
         else
         {
-            _collider2D = _goalObject!.GetComponent<Collider2D>();
+            _collider2D = GoalObject!.GetComponent<Collider2D>();
             if (_collider2D is null)
             {
                 Debug.LogWarning("오브젝트에 콜라이더를 추가 해주세요.");
@@ -399,7 +339,7 @@ public sealed class UserInputGestureAction : Component
 
     private void WatchInput()
     {
-        var isHeldType = _type is EType.Press or EType.Rotate;
+        var isHeldType = Type is EType.Press or EType.Rotate;
         if (Input.GetMouseButtonDown(0) && !isHeldType)
         {
             TouchAction();
@@ -420,7 +360,7 @@ public sealed class UserInputGestureAction : Component
         {
             return;
         }
-        switch (_type)
+        switch (Type)
         {
             case EType.Press or EType.FlickLeftToRight or EType.FlickRightToLeft or EType.SwipeUp or EType.SwipeDown or EType.SwipeLeft
                 or EType.SwipeRight or EType.Rotate:
@@ -439,19 +379,19 @@ public sealed class UserInputGestureAction : Component
     {
         if (_isConditionHintStart)
         {
-            Debug.Log("success touch " + _goalObject?.name);
+            Debug.Log("success touch " + GoalObject?.name);
             ConditionComplete();
         }
         else
         {
-            Debug.Log("fail touch " + _goalObject?.name);
+            Debug.Log("fail touch " + GoalObject?.name);
             ProgressStopAndFailCallBack();
         }
     }
 
     private void ReleaseTouchDownAndUp()
     {
-        if (_judgeWay == EJudgeWay.Distance || IsGoalUnderFinger())
+        if (JudgeWay == EJudgeWay.Distance || IsGoalUnderFinger())
         {
             ConditionComplete();
         }
@@ -463,7 +403,7 @@ public sealed class UserInputGestureAction : Component
 
     private bool IsGoalHit()
     {
-        if (_judgeWay == EJudgeWay.Collider)
+        if (JudgeWay == EJudgeWay.Collider)
         {
             var hit = IsGoalUnderFinger();
             if (hit)
@@ -479,21 +419,21 @@ public sealed class UserInputGestureAction : Component
     private bool IsGoalUnderFinger()
     {
         var hit = Physics2D.Raycast(Util.GetInstance.GetTouchPosition(), Vector2.Zero);
-        return hit.collider is { } collider && collider.gameObject == _goalObject;
+        return hit.collider is { } collider && collider.gameObject == GoalObject;
     }
 
     private IEnumerator CoProgressing()
     {
         _isConditionStart = true;
-        _progressingEvent?.Invoke();
-        switch (_type)
+        ProgressingEvent?.Invoke();
+        switch (Type)
         {
             case EType.DoubleTap:
                 yield return new WaitForSeconds(DOUBLE_TAP_SUCCESS_TIME);
                 _isConditionStart = false;
                 break;
             case EType.Press:
-                yield return new WaitForSeconds(_successNeedsTime);
+                yield return new WaitForSeconds(SuccessNeedsTime);
                 _progressing = null;
                 ConditionComplete();
                 break;
@@ -509,7 +449,7 @@ public sealed class UserInputGestureAction : Component
                 yield return WaitForTravel(FLICK_SUCCESS_DISTANCE);
                 break;
             case EType.SwipeUp or EType.SwipeDown or EType.SwipeLeft or EType.SwipeRight:
-                yield return WaitForTravel(_successNeedsDistance);
+                yield return WaitForTravel(SuccessNeedsDistance);
                 break;
             case EType.Rotate:
                 yield return CoRotate();
@@ -531,7 +471,7 @@ public sealed class UserInputGestureAction : Component
     private bool HasTravelled(float distance)
     {
         var finger = FingerLocal();
-        return _type switch
+        return Type switch
         {
             EType.FlickLeftToRight or EType.SwipeRight => finger.X > _inputFirstPos.X + distance,
             EType.FlickRightToLeft or EType.SwipeLeft => finger.X < _inputFirstPos.X - distance,
@@ -556,9 +496,9 @@ public sealed class UserInputGestureAction : Component
             var a = MathF.Atan2(v.Y, v.X) * DEGREES_PER_RADIAN + HALF_TURN_DEGREES;
             if (startAngle == 0f)
             {
-                startAngle = a - _goalObject!.transform.localEulerAngles.Z;
+                startAngle = a - GoalObject!.transform.localEulerAngles.Z;
             }
-            _goalObject!.transform.localEulerAngles = new Vector3(0f, 0f, a - startAngle);
+            GoalObject!.transform.localEulerAngles = new Vector3(0f, 0f, a - startAngle);
             yield return null;
         }
     }
@@ -584,8 +524,8 @@ public sealed class UserInputGestureAction : Component
     /// <summary>Puts the goal at the point plus the drag offsets of the gesture's type, keeping its own depth.</summary>
     private void MoveGoal(Vector3 point)
     {
-        var picked = _type == EType.DragAndDropPickedPos ? _inputFirstPos : Vector3.Zero;
-        var goal = _goalObject!.transform;
+        var picked = Type == EType.DragAndDropPickedPos ? _inputFirstPos : Vector3.Zero;
+        var goal = GoalObject!.transform;
         var moved = point + picked + _addMovePos;
         goal.localPosition = new Vector3(moved.X, moved.Y, goal.localPosition.Z);
     }
@@ -606,7 +546,7 @@ public sealed class UserInputGestureAction : Component
     private void SetHint(bool isOn)
     {
         _isConditionHintStart = isOn;
-        (isOn ? _hintStartEvent : _hintStopEvent)?.Invoke();
+        (isOn ? HintStartEvent : HintStopEvent)?.Invoke();
     }
 
     private void StopGestureRoutines()
@@ -618,7 +558,7 @@ public sealed class UserInputGestureAction : Component
 
     private float[] SuccessArea() => _successAreaPos ?? [0f, Util.SCREEN_WIDTH + DEFAULT_AREA_MARGIN, 0f, Util.SCREEN_HEIGHT + DEFAULT_AREA_MARGIN];
 
-    private Vector3 GoalLocal() => _goalObject!.transform.localPosition;
+    private Vector3 GoalLocal() => GoalObject!.transform.localPosition;
 
     private Vector3 FingerLocal()
     {
