@@ -7,21 +7,21 @@ public sealed class AccountBoardTests
     [Fact]
     public void PlayersOnOneServiceRankAgainstEachOther()
     {
-        using var h = new AccountHarness();
+        using var h = new AccountSession();
         AccountRoutines last = null!;
         foreach (var (id, name, score) in new[] { ("aaaaa-first-player-0001", "Ann", 30), ("bbbbb-second-player-002", "Ben", 10), ("ccccc-third-player-0003", "Cid", 20) })
         {
             Settings.SetString(AccountRoutines.USER_NAME_KEY, name);
             Settings.SetInt("DrawScore", score);
-            last = h.Start(AccountHarness.infinity, id);
+            last = h.Start(AccountSession.infinity, id);
         }
 
-        var shown = last.rankListRows.Take(3).Select(r => (AccountHarness.LabelText(r, 0), AccountHarness.LabelText(r, 1), AccountHarness.LabelText(r, 2))).ToList();
+        var shown = last.rankListRows.Take(3).Select(r => (AccountSession.LabelText(r, 0), AccountSession.LabelText(r, 1), AccountSession.LabelText(r, 2))).ToList();
         Assert.Equal(["1", "2", "3"], shown.Select(s => s.Item1));
         Assert.Equal(["Ann", "Ben", "Cid"], shown.Select(s => s.Item3).Order());
-        Assert.All(last.rankListRows.Skip(3), row => Assert.True(AccountHarness.IsUntouched(row)));
+        Assert.All(last.rankListRows.Skip(3), row => Assert.True(AccountSession.IsUntouched(row)));
         var mine = shown.Single(s => s.Item3 == "Cid");
-        Assert.Equal((mine.Item1, "20"), (AccountHarness.LabelText(last.myRankRow!, 0), AccountHarness.LabelText(last.myRankRow!, 1)));
+        Assert.Equal((mine.Item1, "20"), (AccountSession.LabelText(last.myRankRow!, 0), AccountSession.LabelText(last.myRankRow!, 1)));
 
         last.isRankUpdate = true;
         last.RowPicked("1");
@@ -36,8 +36,8 @@ public sealed class AccountBoardTests
     [Fact]
     public void PickingRowSevenAsksFromOffsetSevenWithLimitEight()
     {
-        using var h = new AccountHarness();
-        var routines = h.Start(AccountHarness.infinity);
+        using var h = new AccountSession();
+        var routines = h.Start(AccountSession.infinity);
         routines.RowPicked("7");
         h.fixture.Step(2);
         Assert.DoesNotContain(h.backend.calls, c => c.Contains("offset 7", StringComparison.Ordinal));

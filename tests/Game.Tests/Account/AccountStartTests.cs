@@ -7,10 +7,10 @@ public sealed class AccountStartTests
     [Fact]
     public void FirstStartMakesTheAccountAndSecondStartOnlyUpdatesIt()
     {
-        using var h = new AccountHarness();
+        using var h = new AccountSession();
         Settings.SetInt("Money", 0);
         Settings.SetString(AccountRoutines.USER_NAME_KEY, "Mia Store");
-        var first = h.Start(AccountHarness.shop);
+        var first = h.Start(AccountSession.shop);
         var id = h.fixture.engine.services.device!.deviceUniqueIdentifier;
 
         Assert.True(first.isFirstUserInfo);
@@ -23,7 +23,7 @@ public sealed class AccountStartTests
 
         h.backend.calls.Clear();
         Settings.SetInt("Money", 120);
-        var second = h.Start(AccountHarness.shop);
+        var second = h.Start(AccountSession.shop);
 
         Assert.False(second.isFirstUserInfo);
         Assert.DoesNotContain(h.backend.calls, c => c.StartsWith("InsertRow", StringComparison.Ordinal) || c.StartsWith("CreateNickname", StringComparison.Ordinal));
@@ -36,7 +36,7 @@ public sealed class AccountStartTests
     [Fact]
     public void AnAccountWhoseFirstRunEndedBeforeItsRankRowGetsTheRowOnTheNextStart()
     {
-        using var h = new AccountHarness();
+        using var h = new AccountSession();
         Settings.SetInt("Money", 35);
         var signedUp = false;
         h.backend.Initialize();
@@ -44,29 +44,29 @@ public sealed class AccountStartTests
         h.backend.DeliverResults();
         Assert.True(signedUp);
 
-        var routines = h.Start(AccountHarness.shop);
+        var routines = h.Start(AccountSession.shop);
 
         Assert.False(routines.isFirstUserInfo);
         Assert.Single(h.backend.GetMyRows(AccountRoutines.RANK_TABLE, 10).rows);
-        Assert.Equal("35", AccountHarness.LabelText(routines.myRankRow!, 1));
+        Assert.Equal("35", AccountSession.LabelText(routines.myRankRow!, 1));
         Assert.Empty(h.fixture.errors);
     }
 
     [Fact]
     public void StoredStageBelowZeroGoesToTheBoardAsZero()
     {
-        using var h = new AccountHarness();
+        using var h = new AccountSession();
         Settings.SetInt("SavedStageNum", -1);
-        var routines = h.Start(AccountHarness.knight);
+        var routines = h.Start(AccountSession.knight);
 
-        Assert.Equal("0", AccountHarness.LabelText(routines.myRankRow!, 1));
+        Assert.Equal("0", AccountSession.LabelText(routines.myRankRow!, 1));
         Assert.Contains("InsertRow InfoTable", h.backend.calls);
     }
 
     [Fact]
     public void WithoutServiceTheGameGoesOnOffline()
     {
-        using var h = new AccountHarness();
+        using var h = new AccountSession();
         h.fixture.engine.services.backend = null;
         var routines = new GameObject("Account").AddComponent<AccountRoutines>();
         routines.ServiceInitialized();
@@ -76,5 +76,5 @@ public sealed class AccountStartTests
         Assert.Single(h.fixture.errors);
     }
 
-    private static string[] Labels(GameObject row) => [.. Enumerable.Range(0, 3).Select(i => AccountHarness.LabelText(row, i))];
+    private static string[] Labels(GameObject row) => [.. Enumerable.Range(0, 3).Select(i => AccountSession.LabelText(row, i))];
 }

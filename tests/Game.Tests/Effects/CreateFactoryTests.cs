@@ -9,8 +9,8 @@ public class CreateFactoryTests
     [Fact]
     public void AnImageIsAHundredthOfItsPicturesNativeSize()
     {
-        using var f = EffectsStage.Open();
-        EffectsStage.Picture("Images/Common/wide", 200, 100);
+        using var f = EffectsRig.Open();
+        EffectsRig.Picture("Images/Common/wide", 200, 100);
 
         var go = _factory.CreateSceneObject(Constants.EObjectType.Image, Constants.EFolderRootType.Images, Constants.EFolderLeafType.Common,
             "wide", false, null, 0, Vector2.Zero);
@@ -21,8 +21,8 @@ public class CreateFactoryTests
     [Fact]
     public void AnAttachedSpriteSitsAtItsPlaceUnderTheParentAtScaleOne()
     {
-        using var f = EffectsStage.Open();
-        var star = EffectsStage.EffectPicture("star");
+        using var f = EffectsRig.Open();
+        var star = EffectsRig.EffectPicture("star");
         var parent = new GameObject("Parent");
         parent.transform.localScale = new Vector3(3, 3, 1);
 
@@ -42,7 +42,7 @@ public class CreateFactoryTests
     [Fact]
     public void AMissingPictureLeavesItsHolderEmptyWithoutAnError()
     {
-        using var f = EffectsStage.Open();
+        using var f = EffectsRig.Open();
 
         var go = _factory.CreateSceneObject(Constants.EObjectType.Sprite, Constants.EFolderRootType.Images, Constants.EFolderLeafType.Effect,
             "nothing", false, null, 0, Vector2.Zero);
@@ -55,8 +55,8 @@ public class CreateFactoryTests
     [Fact]
     public void ATextureComesFromThePictureAtThePath()
     {
-        using var f = EffectsStage.Open();
-        var sprite = EffectsStage.EffectPicture("star");
+        using var f = EffectsRig.Open();
+        var sprite = EffectsRig.EffectPicture("star");
 
         Assert.Same(sprite.texture, _factory.CreateTexture(Constants.EFolderRootType.Images, Constants.EFolderLeafType.Effect, "star"));
     }
@@ -64,7 +64,7 @@ public class CreateFactoryTests
     [Fact]
     public void ATemplateKindIsACopyOfTheTemplate()
     {
-        using var f = EffectsStage.Open();
+        using var f = EffectsRig.Open();
         f.engine.assets.RegisterTemplate("Prefabs/Effect/Ring", () =>
         {
             var ring = new GameObject("Ring");

@@ -7,7 +7,7 @@ public class EffectDestoryerTests
     [Fact]
     public void TheObjectGoesFiveSecondsOfGameTimeAfterItFirstShows()
     {
-        using var f = EffectsStage.Open();
+        using var f = EffectsRig.Open();
         var go = new GameObject("Burst");
         go.AddComponent<EffectDestoryer>();
 
@@ -21,7 +21,7 @@ public class EffectDestoryerTests
     [Fact]
     public void AtTimeScaleZeroTheObjectStays()
     {
-        using var f = EffectsStage.Open();
+        using var f = EffectsRig.Open();
         var go = new GameObject("Burst");
         go.AddComponent<EffectDestoryer>();
         Time.timeScale = 0f;

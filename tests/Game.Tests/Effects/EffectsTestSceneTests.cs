@@ -8,7 +8,7 @@ public class EffectsTestSceneTests
     [Fact]
     public void EveryRegisteredPictureAndTemplateIsMadeAndShowsSomething()
     {
-        using var f = EffectsStage.Open();
+        using var f = EffectsRig.Open();
         EffectArt.Register(f.engine);
         var paths = f.engine.assets.paths.Where(p => p.StartsWith("Images/", StringComparison.Ordinal)).ToList();
 

@@ -8,7 +8,7 @@ public class LoopImageActionTests
 
     private static LoopImageAction Loop(LoopImageAction.EType type, float loopTime, Vector2 position, int count = 3)
     {
-        EffectsStage.Picture("Images/Common/tile", 100, 100);
+        EffectsRig.Picture("Images/Common/tile", 100, 100);
         var loop = new GameObject("Loop").AddComponent<LoopImageAction>();
         loop.CreateLoopImage(type, loopTime, Enumerable.Repeat("tile", count).ToArray(), position, 0);
         return loop;
@@ -37,7 +37,7 @@ public class LoopImageActionTests
     [Fact]
     public void RightToLeftWrapsTheImageThatReachesTheLineToTheFarEnd()
     {
-        using var f = EffectsStage.Open();
+        using var f = EffectsRig.Open();
         var loop = Loop(LoopImageAction.EType.RightToLeftMove, 1f, new Vector2(50, 0));
 
         loop.StartAction();
@@ -58,7 +58,7 @@ public class LoopImageActionTests
     [Fact]
     public void ImagesThatNeverStopExactlyOnTheLineNeverWrap()
     {
-        using var f = EffectsStage.Open();
+        using var f = EffectsRig.Open();
         var loop = Loop(LoopImageAction.EType.RightToLeftMove, 1f, Vector2.Zero);
 
         loop.StartAction();
@@ -77,7 +77,7 @@ public class LoopImageActionTests
     [InlineData(LoopImageAction.EType.DownToUpMove, 300f)]
     public void EveryDirectionKeepsItsRowGaplessThroughTheWraps(LoopImageAction.EType type, float wrapLine)
     {
-        using var f = EffectsStage.Open();
+        using var f = EffectsRig.Open();
         var sideways = type is LoopImageAction.EType.LeftToRightMove or LoopImageAction.EType.RightToLeftMove;
         var forward = type is LoopImageAction.EType.LeftToRightMove or LoopImageAction.EType.DownToUpMove;
         // Start one image length before the line, so the first image reaches it after one cycle.
@@ -98,7 +98,7 @@ public class LoopImageActionTests
     [Fact]
     public void WithNoLoopTimeTheLoopWaitsAndStartsWhenItIsSet()
     {
-        using var f = EffectsStage.Open();
+        using var f = EffectsRig.Open();
         var loop = Loop(LoopImageAction.EType.RightToLeftMove, 0f, new Vector2(50, 0));
 
         loop.StartAction();
@@ -114,7 +114,7 @@ public class LoopImageActionTests
     [Fact]
     public void ASlideShowShowsOnePictureAtATimeInTurn()
     {
-        using var f = EffectsStage.Open();
+        using var f = EffectsRig.Open();
         var loop = Loop(LoopImageAction.EType.Default, 1f, new Vector2(10, 20));
 
         loop.StartAction();
@@ -130,7 +130,7 @@ public class LoopImageActionTests
     [Fact]
     public void APausedLoopHoldsAndASpeedFactorShortensTheCycle()
     {
-        using var f = EffectsStage.Open();
+        using var f = EffectsRig.Open();
         var loop = Loop(LoopImageAction.EType.RightToLeftMove, 1f, new Vector2(50, 0));
 
         loop.StartAction();

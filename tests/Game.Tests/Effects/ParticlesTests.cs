@@ -17,15 +17,15 @@ public class ParticlesTests
     [InlineData(Particles.EType.ShakeScale)]
     public void WithNoCountNothingIsMadeAndNothingShows(Particles.EType type)
     {
-        using var f = EffectsStage.Open();
-        EffectsStage.EffectPicture("dot");
-        EffectsStage.EffectPicture("dot0");
-        var player = EffectsStage.Player(type, "dot", 0);
+        using var f = EffectsRig.Open();
+        EffectsRig.EffectPicture("dot");
+        EffectsRig.EffectPicture("dot0");
+        var player = EffectsRig.Player(type, "dot", 0);
 
         player.StartAction(new Vector2(100, 200));
         f.StepSeconds(1.2f);
 
-        Assert.Empty(EffectsStage.Copies(player));
+        Assert.Empty(EffectsRig.Copies(player));
         var template = player.Template!.GetComponent<SpriteRenderer>()!;
         Assert.Equal(0f, template.color.a);
         Assert.Equal(new Vector3(100, 200, 0), player.Template.transform.localPosition);
@@ -41,28 +41,28 @@ public class ParticlesTests
     [InlineData(Particles.EType.Spread, true, 8, 8)]
     public void FanKindsMakeAtMostFiveCopiesUnlessTheyShakeInPlace(Particles.EType type, bool random, int count, int made)
     {
-        using var f = EffectsStage.Open();
-        EffectsStage.EffectPicture("dot");
+        using var f = EffectsRig.Open();
+        EffectsRig.EffectPicture("dot");
         // A long time unit keeps every copy alive until all are made.
-        var player = EffectsStage.Player(type, "dot", count, fadeTime: 10f, random: random);
+        var player = EffectsRig.Player(type, "dot", count, fadeTime: 10f, random: random);
 
         player.StartAction(new Vector2(100, 200));
         f.StepSeconds(1.2f);
 
-        Assert.Equal(made, EffectsStage.Copies(player).Count);
+        Assert.Equal(made, EffectsRig.Copies(player).Count);
     }
 
     [Fact]
     public void SpreadCopiesLandOnTheFanPlacesAroundTheTouch()
     {
-        using var f = EffectsStage.Open();
-        EffectsStage.EffectPicture("dot");
-        var player = EffectsStage.Player(Particles.EType.Spread, "dot", 8, fadeTime: 10f);
+        using var f = EffectsRig.Open();
+        EffectsRig.EffectPicture("dot");
+        var player = EffectsRig.Player(Particles.EType.Spread, "dot", 8, fadeTime: 10f);
 
         player.StartAction(new Vector2(100, 200));
         f.StepSeconds(0.3f);
 
-        var places = EffectsStage.Copies(player).Select(c => c.transform.localPosition).OrderBy(p => p.X).ToArray();
+        var places = EffectsRig.Copies(player).Select(c => c.transform.localPosition).OrderBy(p => p.X).ToArray();
         Vector3[] fan = [new(-2.5f * D, 0, 0), new(-1.25f * D, -2 * D, 0), new(0, 2 * D, 0), new(1.25f * D, -2 * D, 0), new(2.5f * D, 0, 0)];
         Assert.Equal(fan.Select(p => p + new Vector3(100, 200, 0)), places);
     }
@@ -70,22 +70,22 @@ public class ParticlesTests
     [Fact]
     public void ShakingYoYoCopiesSettleBackOnTheTouch()
     {
-        using var f = EffectsStage.Open();
-        EffectsStage.EffectPicture("dot");
-        var player = EffectsStage.Player(Particles.EType.YoYo, "dot", 8, fadeTime: 10f, random: true);
+        using var f = EffectsRig.Open();
+        EffectsRig.EffectPicture("dot");
+        var player = EffectsRig.Player(Particles.EType.YoYo, "dot", 8, fadeTime: 10f, random: true);
 
         player.StartAction(new Vector2(100, 200));
         f.StepSeconds(0.6f);
 
-        Assert.All(EffectsStage.Copies(player), c => Assert.Equal(new Vector3(100, 200, 0), c.transform.localPosition));
+        Assert.All(EffectsRig.Copies(player), c => Assert.Equal(new Vector3(100, 200, 0), c.transform.localPosition));
     }
 
     [Fact]
     public void AColourfulTwinkleShowsEachCopyOpaqueInAPaletteColourAtOnce()
     {
-        using var f = EffectsStage.Open();
-        EffectsStage.EffectPicture("dot");
-        var player = EffectsStage.Player(Particles.EType.Twinkle, "dot", 6);
+        using var f = EffectsRig.Open();
+        EffectsRig.EffectPicture("dot");
+        var player = EffectsRig.Player(Particles.EType.Twinkle, "dot", 6);
         player.isColorful = true;
         Color[] palette =
         [
@@ -97,7 +97,7 @@ public class ParticlesTests
         player.StartAction(Vector2.Zero);
         for (var frame = 0; frame < 30; frame++)
         {
-            foreach (var copy in EffectsStage.Copies(player).Where(seen.Add))
+            foreach (var copy in EffectsRig.Copies(player).Where(seen.Add))
             {
                 var colour = copy.GetComponent<SpriteRenderer>()!.color;
                 Assert.Contains(colour, palette);
@@ -111,12 +111,12 @@ public class ParticlesTests
     [Fact]
     public void APlainTwinkleFadesInFromNothingAndBlinksTwice()
     {
-        using var f = EffectsStage.Open();
-        EffectsStage.EffectPicture("dot");
-        var player = EffectsStage.Player(Particles.EType.Twinkle, "dot", 1);
+        using var f = EffectsRig.Open();
+        EffectsRig.EffectPicture("dot");
+        var player = EffectsRig.Player(Particles.EType.Twinkle, "dot", 1);
 
         player.StartAction(Vector2.Zero);
-        var renderer = EffectsStage.Copies(player).Single().GetComponent<SpriteRenderer>()!;
+        var renderer = EffectsRig.Copies(player).Single().GetComponent<SpriteRenderer>()!;
         var alphas = new List<float> { renderer.color.a };
         for (var frame = 0; frame < 40 && !renderer.gameObject.isDestroyed; frame++)
         {
@@ -141,47 +141,47 @@ public class ParticlesTests
     [InlineData(Particles.EType.ShakeScale, 0.6f * 2f)]
     public void EachCopyRemovesItselfAtTheEndOfItsTimeline(Particles.EType type, float life)
     {
-        using var f = EffectsStage.Open();
-        EffectsStage.EffectPicture("dot");
-        var player = EffectsStage.Player(type, "dot", 1, fadeTime: 2f);
+        using var f = EffectsRig.Open();
+        EffectsRig.EffectPicture("dot");
+        var player = EffectsRig.Player(type, "dot", 1, fadeTime: 2f);
 
         player.StartAction(Vector2.Zero);
         f.StepSeconds(life - 0.1f);
-        Assert.Single(EffectsStage.Copies(player));
+        Assert.Single(EffectsRig.Copies(player));
         f.StepSeconds(0.15f);
 
-        Assert.Empty(EffectsStage.Copies(player));
+        Assert.Empty(EffectsRig.Copies(player));
     }
 
     [Fact]
     public void ASecondPlayMovesTheTemplateAndLeavesTheFirstCopiesWhereTheyAre()
     {
-        using var f = EffectsStage.Open();
-        EffectsStage.EffectPicture("dot");
-        var player = EffectsStage.Player(Particles.EType.BlingBling, "dot", 3);
+        using var f = EffectsRig.Open();
+        EffectsRig.EffectPicture("dot");
+        var player = EffectsRig.Player(Particles.EType.BlingBling, "dot", 3);
 
         player.StartAction(new Vector2(100, 100));
         f.StepSeconds(0.2f);
-        var first = EffectsStage.Copies(player).ToDictionary(c => c, c => c.transform.localPosition);
+        var first = EffectsRig.Copies(player).ToDictionary(c => c, c => c.transform.localPosition);
         player.StartAction(new Vector2(500, 900));
         f.StepSeconds(0.2f);
 
         Assert.Equal(new Vector3(500, 900, 0), player.Template!.transform.localPosition);
         Assert.All(first, pair => Assert.Equal(pair.Value, pair.Key.transform.localPosition));
         Assert.All(first.Keys, c => Assert.True(Vector3.Distance(c.transform.localPosition, new Vector3(100, 100, 0)) <= 1.25f * D * MathF.Sqrt(2f) + 0.01f));
-        Assert.Equal(6, EffectsStage.Copies(player).Count);
+        Assert.Equal(6, EffectsRig.Copies(player).Count);
     }
 
     [Fact]
     public void ANewImageNameReachesAnimationFramesButNotTheCopiesOfOtherKinds()
     {
-        using var f = EffectsStage.Open();
-        var a = EffectsStage.EffectPicture("a");
-        EffectsStage.EffectPicture("b");
-        var b0 = EffectsStage.EffectPicture("b0");
-        EffectsStage.EffectPicture("a0");
-        var twinkle = EffectsStage.Player(Particles.EType.Twinkle, "a", 1);
-        var animation = EffectsStage.Player(Particles.EType.Animation, "a", 1);
+        using var f = EffectsRig.Open();
+        var a = EffectsRig.EffectPicture("a");
+        EffectsRig.EffectPicture("b");
+        var b0 = EffectsRig.EffectPicture("b0");
+        EffectsRig.EffectPicture("a0");
+        var twinkle = EffectsRig.Player(Particles.EType.Twinkle, "a", 1);
+        var animation = EffectsRig.Player(Particles.EType.Animation, "a", 1);
 
         twinkle.StartAction(Vector2.Zero);
         animation.StartAction(Vector2.Zero);
@@ -191,7 +191,7 @@ public class ParticlesTests
         twinkle.StartAction(Vector2.Zero);
         animation.StartAction(Vector2.Zero);
 
-        Assert.Same(a, EffectsStage.Copies(twinkle).Single().GetComponent<SpriteRenderer>()!.sprite);
+        Assert.Same(a, EffectsRig.Copies(twinkle).Single().GetComponent<SpriteRenderer>()!.sprite);
         var frame = animation.Template!.GetComponent<SpriteRenderer>()!;
         Assert.Same(b0, frame.sprite);
         Assert.Equal(1f, frame.color.a);
@@ -200,9 +200,9 @@ public class ParticlesTests
     [Fact]
     public void AnimationShowsItsNumberedFramesInTurnThenHides()
     {
-        using var f = EffectsStage.Open();
-        var frames = Enumerable.Range(0, 3).Select(i => EffectsStage.EffectPicture("fire" + i)).ToArray();
-        var player = EffectsStage.Player(Particles.EType.Animation, "fire", 4);
+        using var f = EffectsRig.Open();
+        var frames = Enumerable.Range(0, 3).Select(i => EffectsRig.EffectPicture("fire" + i)).ToArray();
+        var player = EffectsRig.Player(Particles.EType.Animation, "fire", 4);
         player.SetAnimationDelayTime(0.1f);
 
         player.StartAction(Vector2.Zero);
@@ -224,9 +224,9 @@ public class ParticlesTests
     [Fact]
     public void TheTemplateFollowsTheParentItIsGiven()
     {
-        using var f = EffectsStage.Open();
-        EffectsStage.EffectPicture("dot");
-        var player = EffectsStage.Player(Particles.EType.BlingBling, "dot", 2);
+        using var f = EffectsRig.Open();
+        EffectsRig.EffectPicture("dot");
+        var player = EffectsRig.Player(Particles.EType.BlingBling, "dot", 2);
         var holder = new GameObject("Holder");
         player.SetParentTransform(holder.transform);
         player.SetAddZOrder(10);
@@ -236,6 +236,6 @@ public class ParticlesTests
 
         Assert.Same(holder.transform, player.Template!.transform.parent);
         Assert.Equal(110, player.Template.GetComponent<SpriteRenderer>()!.sortingOrder);
-        Assert.Equal([110, 111], EffectsStage.Copies(player).Select(c => c.GetComponent<SpriteRenderer>()!.sortingOrder).Order());
+        Assert.Equal([110, 111], EffectsRig.Copies(player).Select(c => c.GetComponent<SpriteRenderer>()!.sortingOrder).Order());
     }
 }

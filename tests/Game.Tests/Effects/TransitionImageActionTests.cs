@@ -8,7 +8,7 @@ public class TransitionImageActionTests
 
     private static TransitionImageAction Transition(TransitionImageAction.EType type, float time, float waitTime = 0f)
     {
-        EffectsStage.Picture("Images/Common/" + PICTURE, 64, 64);
+        EffectsRig.Picture("Images/Common/" + PICTURE, 64, 64);
         var holder = new GameObject("Holder", typeof(RectTransform));
         return holder.AddComponent<TransitionImageAction>().CreateTransitionImage(PICTURE, type, Vector2.Zero, time, waitTime, false);
     }
@@ -18,7 +18,7 @@ public class TransitionImageActionTests
     [Fact]
     public void FadeInOutIsFullyShownBetweenItsPhasesAndGoneAtTheEnd()
     {
-        using var f = EffectsStage.Open();
+        using var f = EffectsRig.Open();
         var action = Transition(TransitionImageAction.EType.FadeInOut, 1f, 2f);
 
         action.StartAction();
@@ -45,7 +45,7 @@ public class TransitionImageActionTests
     [InlineData(TransitionImageAction.EType.BingGleInOut)]
     public void TheKindsWithoutAnimationStillRemoveThemselvesAfterOnePhase(TransitionImageAction.EType type)
     {
-        using var f = EffectsStage.Open();
+        using var f = EffectsRig.Open();
         var action = Transition(type, 0.5f, 3f);
 
         action.StartAction();
@@ -64,7 +64,7 @@ public class TransitionImageActionTests
     [InlineData(TransitionImageAction.EType.HorizontalInOut, Image.EFillMethod.Horizontal)]
     public void AWipeFillsThenEmptiesTheOtherWayRound(TransitionImageAction.EType type, Image.EFillMethod method)
     {
-        using var f = EffectsStage.Open();
+        using var f = EffectsRig.Open();
         var action = Transition(type, 1f, 1f);
 
         action.StartAction();
@@ -82,11 +82,11 @@ public class TransitionImageActionTests
     [Fact]
     public void AClosingZoomShowsThePictureOutsideAShrinkingMaskAndWhatIsUnderItInside()
     {
-        using var f = EffectsStage.Open();
+        using var f = EffectsRig.Open();
         var action = Transition(TransitionImageAction.EType.ZoomIn, 1f);
         var card = new GameObject("Card", typeof(RectTransform));
         card.transform.SetParent(action.transform, worldPositionStays: false);
-        card.AddComponent<Image>().sprite = EffectsStage.Picture("Images/Common/card", 50, 50);
+        card.AddComponent<Image>().sprite = EffectsRig.Picture("Images/Common/card", 50, 50);
 
         action.StartAction();
         var picture = Picture(action);
@@ -113,7 +113,7 @@ public class TransitionImageActionTests
     [Fact]
     public void AnOpeningZoomGrowsItsMaskFromNothing()
     {
-        using var f = EffectsStage.Open();
+        using var f = EffectsRig.Open();
         var action = Transition(TransitionImageAction.EType.ZoomOut, 1f);
 
         action.StartAction();

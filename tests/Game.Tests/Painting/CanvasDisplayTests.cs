@@ -5,9 +5,9 @@ namespace Pellowick.Game.Tests.Painting;
 public class CanvasDisplayTests
 {
     /// <summary>The draw list's item showing the painter's quad, with its four corners.</summary>
-    private static (DrawItem item, DrawVertex[] corners) CanvasItem(PainterBench bench)
+    private static (DrawItem item, DrawVertex[] corners) CanvasItem(PainterRig rig)
     {
-        var list = bench.scene.engine.drawing.Build();
+        var list = rig.scene.engine.drawing.Build();
         var item = Assert.Single(list.items.ToArray(), i => i.kind == DrawItem.EKind.Fan);
         return (item, list.VerticesOf(item).ToArray());
     }
@@ -15,43 +15,43 @@ public class CanvasDisplayTests
     [Fact]
     public void TheQuadShowsThePaintingAtOneCanvasPixelADesignPixelInTheFrameItIsDrawn()
     {
-        using var bench = new PainterBench(width: 100, height: 60);
+        using var rig = new PainterRig(width: 100, height: 60);
 
-        bench.Press(20, 10);
-        var (item, corners) = CanvasItem(bench);
+        rig.Press(20, 10);
+        var (item, corners) = CanvasItem(rig);
 
-        var centre = PainterBench.design / 2;
+        var centre = PainterRig.design / 2;
         Assert.Equal(
             [centre + new Vector2(50, 30), centre + new Vector2(50, -30), centre + new Vector2(-50, -30), centre + new Vector2(-50, 30)],
             corners.Select(c => c.position));
         Assert.Equal([new Vector2(1, 1), new Vector2(1, 0), new Vector2(0, 0), new Vector2(0, 1)], corners.Select(c => c.uv));
-        Assert.Equal((255, 0, 0, 255), PainterBench.Bytes(item.texture!, 20, 10));
-        Assert.Equal((0, 0, 0, 0), PainterBench.Bytes(item.texture!, 60, 40));
+        Assert.Equal((255, 0, 0, 255), PainterRig.Bytes(item.texture!, 20, 10));
+        Assert.Equal((0, 0, 0, 0), PainterRig.Bytes(item.texture!, 60, 40));
     }
 
     [Fact]
     public void OnlyThePaintedPartIsRepaintedUnlessThePaintingChangedWithoutANote()
     {
-        using var bench = new PainterBench(width: 200, height: 200);
-        var shown = CanvasItem(bench).item.texture!;
+        using var rig = new PainterRig(width: 200, height: 200);
+        var shown = CanvasItem(rig).item.texture!;
         shown.TakeChanges();
 
-        bench.Press(100, 60);
-        bench.Drag(100, 100);
-        bench.Drag(140, 100);
-        CanvasItem(bench);
+        rig.Press(100, 60);
+        rig.Drag(100, 100);
+        rig.Drag(140, 100);
+        CanvasItem(rig);
         var changed = shown.TakeChanges();
         Assert.InRange(changed.width * changed.height, 48 * 48, 60 * 60);
         Assert.InRange(changed.x, 90, 96);
         Assert.InRange(changed.y, 50, 56);
 
-        CanvasItem(bench);
+        CanvasItem(rig);
         Assert.True(shown.TakeChanges().isEmpty);
 
-        bench.painting.DrawTexture(new Rect(0, 0, 4, 4), PainterBench.SquarePen(4));
-        CanvasItem(bench);
+        rig.painting.DrawTexture(new Rect(0, 0, 4, 4), PainterRig.SquarePen(4));
+        CanvasItem(rig);
         Assert.Equal(new RectInt(0, 0, 200, 200), shown.TakeChanges());
-        Assert.Equal((255, 255, 255, 255), PainterBench.Bytes(shown, 1, 1));
+        Assert.Equal((255, 255, 255, 255), PainterRig.Bytes(shown, 1, 1));
     }
 
     [Fact]
@@ -66,42 +66,42 @@ public class CanvasDisplayTests
             }
         }
         leftHalf.Apply();
-        using var bench = new PainterBench(p =>
+        using var rig = new PainterRig(p =>
         {
             p.paintType = RenderTexturePainter.PaintType.Scribble;
-            p.m_sourceTex = PainterBench.Plain(100, 100, Color.FromBytes(0, 200, 0));
+            p.m_sourceTex = PainterRig.Plain(100, 100, Color.FromBytes(0, 200, 0));
             p.m_maskTex = leftHalf;
             p.m_canvasColor = Color.FromBytes(100, 100, 100, 255);
             p.m_penColor = Color.white;
         });
 
-        bench.Press(25, 50);
-        bench.Press(75, 50);
-        var shown = CanvasItem(bench).item.texture!;
+        rig.Press(25, 50);
+        rig.Press(75, 50);
+        var shown = CanvasItem(rig).item.texture!;
 
-        Assert.Equal((0, 200, 0, 255), PainterBench.Bytes(shown, 25, 50));
-        Assert.Equal((100, 100, 100, 255), PainterBench.Bytes(shown, 25, 20));
-        Assert.Equal(0, PainterBench.Bytes(shown, 75, 50).a);
+        Assert.Equal((0, 200, 0, 255), PainterRig.Bytes(shown, 25, 50));
+        Assert.Equal((100, 100, 100, 255), PainterRig.Bytes(shown, 25, 20));
+        Assert.Equal(0, PainterRig.Bytes(shown, 75, 50).a);
 
-        bench.painter.isErase = true;
-        bench.Press(25, 50);
-        Assert.Equal((100, 100, 100, 255), PainterBench.Bytes(CanvasItem(bench).item.texture!, 25, 50));
+        rig.painter.isErase = true;
+        rig.Press(25, 50);
+        Assert.Equal((100, 100, 100, 255), PainterRig.Bytes(CanvasItem(rig).item.texture!, 25, 50));
     }
 
     [Fact]
     public void AHalfTransparentPenShowsItsColourOnTheLineCanvas()
     {
         // An odd width: the last column is converted on its own, the others two at a time.
-        using var bench = new PainterBench(p => p.m_penColor = new Color(0f, 0f, 1f, 1f), width: 101);
-        bench.painter.penColor = new Color(0f, 0f, 1f, 0.5f);
+        using var rig = new PainterRig(p => p.m_penColor = new Color(0f, 0f, 1f, 1f), width: 101);
+        rig.painter.penColor = new Color(0f, 0f, 1f, 0.5f);
 
-        bench.Press(100, 50);
-        var shown = CanvasItem(bench).item.texture!;
+        rig.Press(100, 50);
+        var shown = CanvasItem(rig).item.texture!;
 
         // Painted (0, 0, 0.5, 0.25) shows as blue over half of the background, as the canvas's one / one-minus-alpha blend would.
-        Assert.Equal((0, 0, 128, 64), bench.At(100, 50));
-        Assert.Equal((0, 0, 255, 128), PainterBench.Bytes(shown, 100, 50));
-        Assert.Equal((0, 0, 255, 128), PainterBench.Bytes(shown, 97, 50));
-        Assert.Equal((0, 0, 0, 0), PainterBench.Bytes(shown, 95, 50));
+        Assert.Equal((0, 0, 128, 64), rig.At(100, 50));
+        Assert.Equal((0, 0, 255, 128), PainterRig.Bytes(shown, 100, 50));
+        Assert.Equal((0, 0, 255, 128), PainterRig.Bytes(shown, 97, 50));
+        Assert.Equal((0, 0, 0, 0), PainterRig.Bytes(shown, 95, 50));
     }
 }

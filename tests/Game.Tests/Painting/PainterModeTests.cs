@@ -10,20 +10,20 @@ public class PainterModeTests
     [Fact]
     public void EraseSwitchedBeforeInitOnlyStoresTheFlagAndInitBuildsTheEraserAndFillsWithTheCanvasColour()
     {
-        using var bench = new PainterBench(p =>
+        using var rig = new PainterRig(p =>
         {
             p.isAutoInit = false;
             p.paintType = RenderTexturePainter.PaintType.None;
             p.m_canvasColor = new Color(0.2f, 0.4f, 0.6f, 0f);
         });
 
-        bench.painter.isErase = true;
-        Assert.Null(bench.painter.penMat);
-        bench.painter.Init();
+        rig.painter.isErase = true;
+        Assert.Null(rig.painter.penMat);
+        rig.painter.Init();
 
-        Assert.Equal((0f, 10f, 0.01f, 1f), Blending(bench.painter.penMat!));
-        Assert.Equal((51, 102, 153, 255), bench.At(7, 7));
-        Assert.Equal(1f, bench.painter.canvasColor.a);
+        Assert.Equal((0f, 10f, 0.01f, 1f), Blending(rig.painter.penMat!));
+        Assert.Equal((51, 102, 153, 255), rig.At(7, 7));
+        Assert.Equal(1f, rig.painter.canvasColor.a);
     }
 
     [Theory]
@@ -33,34 +33,34 @@ public class PainterModeTests
     [InlineData(RenderTexturePainter.PaintType.Scribble, 1f)]
     public void TheEraseSwitchSetsThePenBlendingOfTheModeAndLeavesTheCutoffAtZero(RenderTexturePainter.PaintType mode, float target)
     {
-        using var bench = new PainterBench(p => p.paintType = mode);
-        var pen = bench.painter.penMat!;
+        using var rig = new PainterRig(p => p.paintType = mode);
+        var pen = rig.painter.penMat!;
         var line = mode is RenderTexturePainter.PaintType.DrawLine or RenderTexturePainter.PaintType.DrawColorfulLine;
 
-        bench.painter.isErase = true;
+        rig.painter.isErase = true;
         Assert.Equal((0f, 10f, 0f, line ? 0f : 1f), Blending(pen));
         pen.SetFloat("_Cutoff", 0.5f);
-        bench.painter.isErase = true;
+        rig.painter.isErase = true;
         Assert.Equal(0.5f, pen.GetFloat("_Cutoff"));
 
-        bench.painter.isErase = false;
+        rig.painter.isErase = false;
         Assert.Equal((5f, target, 0f, 1f), Blending(pen));
     }
 
     [Fact]
     public void ErasingInALineModeRemovesThePaintUnderTheStroke()
     {
-        using var bench = new PainterBench();
-        bench.Drag(10, 50);
-        bench.Drag(90, 50);
-        bench.painter.EndDraw();
+        using var rig = new PainterRig();
+        rig.Drag(10, 50);
+        rig.Drag(90, 50);
+        rig.painter.EndDraw();
 
-        bench.painter.isErase = true;
-        bench.Drag(50, 10);
-        bench.Drag(50, 90);
+        rig.painter.isErase = true;
+        rig.Drag(50, 10);
+        rig.Drag(50, 90);
 
-        Assert.Equal((0, 0, 0, 0), bench.At(50, 50));
-        Assert.Equal((255, 0, 0, 255), bench.At(20, 50));
+        Assert.Equal((0, 0, 0, 0), rig.At(50, 50));
+        Assert.Equal((255, 0, 0, 255), rig.At(20, 50));
     }
 
     public static TheoryData<RenderTexturePainter.PaintType, bool, (byte, byte, byte, byte)> Resets => new()
@@ -75,14 +75,14 @@ public class PainterModeTests
     [MemberData(nameof(Resets))]
     public void ResetGivesTheStartStateOfTheModeAndSwitch(RenderTexturePainter.PaintType mode, bool erasing, (byte, byte, byte, byte) expected)
     {
-        using var bench = new PainterBench(p => (p.paintType, p.m_canvasColor) = (mode, new Color(0.2f, 0.4f, 0.6f, 1f)));
-        bench.painter.isErase = erasing;
-        bench.Press(50, 50);
+        using var rig = new PainterRig(p => (p.paintType, p.m_canvasColor) = (mode, new Color(0.2f, 0.4f, 0.6f, 1f)));
+        rig.painter.isErase = erasing;
+        rig.Press(50, 50);
 
-        bench.painter.ResetCanvas();
+        rig.painter.ResetCanvas();
 
-        Assert.Equal(expected, bench.At(50, 50));
-        Assert.Equal(expected, bench.At(0, 99));
+        Assert.Equal(expected, rig.At(50, 50));
+        Assert.Equal(expected, rig.At(0, 99));
     }
 
     [Theory]
@@ -91,44 +91,44 @@ public class PainterModeTests
     [InlineData(RenderTexturePainter.PaintType.Scribble, true, new byte[] { 255, 255, 255, 0 })]  // the canvas colour, all hidden
     public void ScribbleCompleteShowsTheSourceHidesItWhenErasingAndLeavesTheLineModesAlone(RenderTexturePainter.PaintType mode, bool erasing, byte[] expected)
     {
-        using var bench = new PainterBench(p =>
+        using var rig = new PainterRig(p =>
         {
             p.paintType = mode;
-            p.m_sourceTex = PainterBench.Plain(100, 100, Color.FromBytes(0, 200, 0));
+            p.m_sourceTex = PainterRig.Plain(100, 100, Color.FromBytes(0, 200, 0));
             p.m_isEraser = erasing;
         });
-        bench.painter.ClickDraw(bench.Screen(50, 50));
+        rig.painter.ClickDraw(rig.Screen(50, 50));
 
-        bench.painter.ShowScribbleComplete();
+        rig.painter.ShowScribbleComplete();
 
-        var (r, g, b, a) = bench.At(50, 50);
+        var (r, g, b, a) = rig.At(50, 50);
         Assert.Equal(expected, new[] { r, g, b, a });
     }
 
     [Fact]
     public void CanvasSizeWritesBelowTwoAreIgnoredAndOthersResizeThePainting()
     {
-        using var bench = new PainterBench();
+        using var rig = new PainterRig();
 
-        bench.painter.canvasWidth = 1;
-        bench.painter.canvasHeight = -5;
-        Assert.Equal((100, 100), (bench.painter.canvasWidth, bench.painter.canvasHeight));
-        Assert.Equal((100, 100), (bench.painting.width, bench.painting.height));
+        rig.painter.canvasWidth = 1;
+        rig.painter.canvasHeight = -5;
+        Assert.Equal((100, 100), (rig.painter.canvasWidth, rig.painter.canvasHeight));
+        Assert.Equal((100, 100), (rig.painting.width, rig.painting.height));
 
-        bench.painter.canvasWidth = 64;
-        bench.painter.canvasHeight = 2;
-        Assert.Equal((64, 2), (bench.painting.width, bench.painting.height));
+        rig.painter.canvasWidth = 64;
+        rig.painter.canvasHeight = 2;
+        Assert.Equal((64, 2), (rig.painting.width, rig.painting.height));
     }
 
     [Fact]
     public void InitTakesTheSourceSizeAndInitialisesOnceOnFirstActivationAndDestroyingReleasesIt()
     {
-        using var bench = new PainterBench(p =>
+        using var rig = new PainterRig(p =>
         {
             p.m_sourceTex = new Texture2D(40, 30);
             p.gameObject.SetActive(false);
         });
-        var painter = bench.painter;
+        var painter = rig.painter;
         var go = painter.gameObject;
         Assert.False(painter.isInited);
 
@@ -142,7 +142,7 @@ public class PainterModeTests
         Assert.NotNull(painter.GetComponent<MeshRenderer>());
 
         EngineObject.Destroy(painter);
-        bench.scene.Step();
+        rig.scene.Step();
         Assert.False(painter.isInited);
         Assert.Null(painter.renderTexture);
         Assert.Null(painter.canvasMat);

@@ -19,42 +19,42 @@ public class PainterPressTests
     [MemberData(nameof(Presses))]
     public void APressStampsOnlyInsideTheHalfOpenUnitSquareAndDrawsTheStampsPartOnTheCanvas(float x, float y, int stamped)
     {
-        using var bench = new PainterBench();
+        using var rig = new PainterRig();
 
-        bench.Press(x, y);
+        rig.Press(x, y);
 
-        var painted = bench.Painted();
+        var painted = rig.Painted();
         Assert.Equal(stamped, painted.Count);
-        Assert.All(painted, p => Assert.Equal((255, 0, 0, 255), bench.At(p.x, p.y)));
-        Assert.Empty(bench.scene.errors);
+        Assert.All(painted, p => Assert.Equal((255, 0, 0, 255), rig.At(p.x, p.y)));
+        Assert.Empty(rig.scene.errors);
     }
 
     [Fact]
     public void APressNeitherStartsAStrokeNorMovesTheStrokePoint()
     {
-        using var bench = new PainterBench();
+        using var rig = new PainterRig();
 
-        bench.Press(80, 80);
-        Assert.False(bench.painter.m_isDrawing);
-        bench.Drag(20, 50);
-        bench.Drag(20, 50);
+        rig.Press(80, 80);
+        Assert.False(rig.painter.m_isDrawing);
+        rig.Drag(20, 50);
+        rig.Drag(20, 50);
 
-        Assert.Equal(64, bench.Painted().Count);
-        Assert.True(bench.painter.m_isDrawing);
+        Assert.Equal(64, rig.Painted().Count);
+        Assert.True(rig.painter.m_isDrawing);
     }
 
     [Fact]
     public void AMagicTextureGivesThePenItsCentreColour()
     {
-        using var bench = new PainterBench();
+        using var rig = new PainterRig();
         var magic = new Texture2D(3, 3);
         magic.SetPixel(1, 1, Color.FromBytes(0, 200, 0));
         magic.Apply();
-        bench.painter.SetMagicTexture(magic);
+        rig.painter.SetMagicTexture(magic);
 
-        bench.Press(50, 50);
+        rig.Press(50, 50);
 
-        Assert.Equal((0, 200, 0, 255), bench.At(50, 50));
-        Assert.Equal(Color.FromBytes(0, 200, 0), bench.painter.penColor);
+        Assert.Equal((0, 200, 0, 255), rig.At(50, 50));
+        Assert.Equal(Color.FromBytes(0, 200, 0), rig.painter.penColor);
     }
 }

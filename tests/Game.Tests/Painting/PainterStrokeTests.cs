@@ -9,14 +9,14 @@ public class PainterStrokeTests
     [InlineData(false)]
     public void TheFirstDragAndADragThatDoesNotMoveDrawNothing(bool vector)
     {
-        using var bench = new PainterBench(p => (p.useVectorGraphic, p.drawLerpDamp) = (vector, 0.25f));
+        using var rig = new PainterRig(p => (p.useVectorGraphic, p.drawLerpDamp) = (vector, 0.25f));
 
-        bench.Drag(20, 50);
-        bench.Drag(20, 50);
-        Assert.Empty(bench.Painted());
+        rig.Drag(20, 50);
+        rig.Drag(20, 50);
+        Assert.Empty(rig.Painted());
 
-        bench.Drag(60, 50);
-        var painted = bench.Painted();
+        rig.Drag(60, 50);
+        var painted = rig.Painted();
         Assert.Contains((20, 50), painted);
         Assert.Contains((56, 50), painted);
         Assert.DoesNotContain((20, 58), painted);
@@ -26,12 +26,12 @@ public class PainterStrokeTests
     public void AVectorStrokeIsTwiceThePenRadiusWideWithRoundEnds()
     {
         // radius = brushScale × pen width × 0.45 = 2 × 8 × 0.45 = 7.2
-        using var bench = new PainterBench(p => p.brushScale = 2f);
+        using var rig = new PainterRig(p => p.brushScale = 2f);
 
-        bench.Drag(30, 50);
-        bench.Drag(70, 50);
+        rig.Drag(30, 50);
+        rig.Drag(70, 50);
 
-        var painted = bench.Painted();
+        var painted = rig.Painted();
         Assert.Contains((50, 43), painted);
         Assert.Contains((50, 56), painted);
         Assert.DoesNotContain((50, 42), painted);
@@ -39,7 +39,7 @@ public class PainterStrokeTests
         Assert.Contains((23, 50), painted);
         Assert.Contains((76, 50), painted);
         Assert.DoesNotContain((24, 44), painted);
-        Assert.Equal((255, 0, 0, 255), bench.At(50, 50));
+        Assert.Equal((255, 0, 0, 255), rig.At(50, 50));
     }
 
     [Theory]
@@ -48,76 +48,76 @@ public class PainterStrokeTests
     [InlineData(200f, true, true)]    // drawing outside draws every segment
     public void AVectorStrokeLeavingTheCanvasIsDrawnWhileItsEndDiscOverlapsIt(float endX, bool drawOutside, bool drawn)
     {
-        using var bench = new PainterBench();
+        using var rig = new PainterRig();
 
-        bench.Drag(80, 50);
-        bench.Drag(endX, 50, drawOutside);
+        rig.Drag(80, 50);
+        rig.Drag(endX, 50, drawOutside);
 
-        Assert.Equal(drawn, bench.Painted().Contains((95, 50)));
-        Assert.Empty(bench.scene.errors);
+        Assert.Equal(drawn, rig.Painted().Contains((95, 50)));
+        Assert.Empty(rig.scene.errors);
     }
 
     [Fact]
     public void AStampedStrokeLeavingTheCanvasDrawsItsStampsThatOverlapIt()
     {
-        using var bench = new PainterBench(p => (p.useVectorGraphic, p.drawLerpDamp) = (false, 0.5f));
+        using var rig = new PainterRig(p => (p.useVectorGraphic, p.drawLerpDamp) = (false, 0.5f));
 
-        bench.Drag(80, 50);
-        bench.Drag(300, 50);
+        rig.Drag(80, 50);
+        rig.Drag(300, 50);
 
-        var painted = bench.Painted();
+        var painted = rig.Painted();
         Assert.Contains((99, 50), painted);
         Assert.Contains((76, 50), painted);
         Assert.DoesNotContain((75, 50), painted);
-        Assert.Empty(bench.scene.errors);
+        Assert.Empty(rig.scene.errors);
     }
 
     [Fact]
     public void AStampedSegmentLeavesTheStampAtItsEndToTheNextSegment()
     {
         // A damp of 100 puts only the stamp at each segment's start down, as picture stamps are drawn.
-        using var bench = new PainterBench(p => (p.useVectorGraphic, p.drawLerpDamp) = (false, 100f));
+        using var rig = new PainterRig(p => (p.useVectorGraphic, p.drawLerpDamp) = (false, 100f));
 
-        bench.Drag(20, 50);
-        bench.Drag(60, 50);
-        Assert.Equal(64, bench.Painted().Count);
-        Assert.Contains((20, 50), bench.Painted());
+        rig.Drag(20, 50);
+        rig.Drag(60, 50);
+        Assert.Equal(64, rig.Painted().Count);
+        Assert.Contains((20, 50), rig.Painted());
 
-        bench.Drag(90, 50);
-        Assert.Equal(128, bench.Painted().Count);
-        Assert.Contains((60, 50), bench.Painted());
+        rig.Drag(90, 50);
+        Assert.Equal(128, rig.Painted().Count);
+        Assert.Contains((60, 50), rig.Painted());
     }
 
     [Fact]
     public void AStampStepThatCannotAdvanceIsReportedOnceAndDrawsNothing()
     {
-        using var bench = new PainterBench(p => (p.useVectorGraphic, p.drawLerpDamp) = (false, 0f));
+        using var rig = new PainterRig(p => (p.useVectorGraphic, p.drawLerpDamp) = (false, 0f));
 
-        bench.Drag(20, 50);
-        bench.Drag(60, 50);
-        bench.Drag(80, 50);
+        rig.Drag(20, 50);
+        rig.Drag(60, 50);
+        rig.Drag(80, 50);
 
-        Assert.Empty(bench.Painted());
-        Assert.Single(bench.scene.errors);
+        Assert.Empty(rig.Painted());
+        Assert.Single(rig.scene.errors);
     }
 
     [Fact]
     public void TheColourfulPenDriftsTowardsTheSecondPaletteEntryFirstThenOnAndRoundAgain()
     {
-        using var bench = new PainterBench(p =>
+        using var rig = new PainterRig(p =>
         {
             p.paintType = RenderTexturePainter.PaintType.DrawColorfulLine;
             p.paintColorful = [new Color(1, 0, 0), new Color(0, 1, 0), new Color(0, 0, 1)];
             p.m_penColor = new Color(0, 0, 0, 1);
         });
         var order = new List<char>();
-        var previous = bench.painter.penColor;
+        var previous = rig.painter.penColor;
 
         // 61 frames of 1/60 s make one palette step at a rate of 1; 170 frames end in the third step.
         for (var i = 0; i < 170; i++)
         {
-            bench.Drag(10 + i % 80, 50);
-            var now = bench.painter.penColor;
+            rig.Drag(10 + i % 80, 50);
+            var now = rig.painter.penColor;
             var rising = now.r > previous.r ? 'r' : now.g > previous.g ? 'g' : now.b > previous.b ? 'b' : '-';
             if (order.Count == 0 || order[^1] != rising)
             {
@@ -127,6 +127,6 @@ public class PainterStrokeTests
         }
 
         Assert.Equal("gbr", new string([.. order]));
-        Assert.Equal(bench.painter.penColor, bench.painter.penMat!.color);
+        Assert.Equal(rig.painter.penColor, rig.painter.penMat!.color);
     }
 }

@@ -6,23 +6,23 @@ namespace Pellowick.Game.Tests.Painting;
 
 public class ProfileDrawControllerTests
 {
-    /// <summary>A profile screen on the drawing stage, in the active scene.</summary>
+    /// <summary>A profile screen on the drawing rig, in the active scene.</summary>
     private static ProfileDrawController Screen()
     {
-        var panel = DrawingStage.Build();
-        var screen = DrawingStage.Child(panel, "ProfileDraw").AddComponent<ProfileDrawController>();
-        screen.painterCanvas = DrawingStage.Painter(panel);
-        screen.rightBar = DrawingStage.Swatches(panel);
-        screen.isEarseBar = DrawingStage.EraseSwitch(panel);
-        screen.pencil = DrawingStage.Cursor(panel, "Pencil");
-        screen.eraser = DrawingStage.Cursor(panel, "Eraser");
+        var panel = DrawingRig.Build();
+        var screen = DrawingRig.Child(panel, "ProfileDraw").AddComponent<ProfileDrawController>();
+        screen.painterCanvas = DrawingRig.Painter(panel);
+        screen.rightBar = DrawingRig.Swatches(panel);
+        screen.isEarseBar = DrawingRig.EraseSwitch(panel);
+        screen.pencil = DrawingRig.Cursor(panel, "Pencil");
+        screen.eraser = DrawingRig.Cursor(panel, "Eraser");
         return screen;
     }
 
     private static (SceneFixture f, ProfileDrawController screen) Open()
     {
         ProfileDrawController? made = null;
-        var f = new SceneFixture(() => made = Screen(), DrawingStage.design);
+        var f = new SceneFixture(() => made = Screen(), DrawingRig.design);
         f.Step();
         return (f, made!);
     }
@@ -30,20 +30,20 @@ public class ProfileDrawControllerTests
     private static string PngFile(string folder, string name, int width, int height)
     {
         var path = Path.Combine(folder, name);
-        File.WriteAllBytes(path, PainterBench.Plain(width, height, Color.FromBytes(0, 128, 255)).EncodeToPNG());
+        File.WriteAllBytes(path, PainterRig.Plain(width, height, Color.FromBytes(0, 128, 255)).EncodeToPNG());
         return path;
     }
 
     [Fact]
     public void CompletingStoresTheProfilePictureSendsItToTheInfoRowAndOpeningAgainShowsIt()
     {
-        using var h = new AccountHarness();
-        h.Start(AccountHarness.knight);
+        using var h = new AccountSession();
+        h.Start(AccountSession.knight);
         var screen = Screen();
         h.fixture.Step();
-        DrawingStage.Choose(h.fixture, screen.rightBar!, "Red");
+        DrawingRig.Choose(h.fixture, screen.rightBar!, "Red");
         h.fixture.Drag(new Vector2(300f, 600f), new Vector2(420f, 700f));
-        var painted = DrawingStage.PaintedPixels(screen.painterCanvas!);
+        var painted = DrawingRig.PaintedPixels(screen.painterCanvas!);
         Assert.True(painted > 0);
 
         screen.CompleteImage();
@@ -60,7 +60,7 @@ public class ProfileDrawControllerTests
         screen.CleanCanvas();
         screen.gameObject.SetActive(true);
         h.fixture.Step(2);
-        Assert.Equal(painted, DrawingStage.PaintedPixels(screen.painterCanvas!));
+        Assert.Equal(painted, DrawingRig.PaintedPixels(screen.painterCanvas!));
         Assert.Empty(h.fixture.errors);
     }
 
@@ -74,7 +74,7 @@ public class ProfileDrawControllerTests
         screen.EraseOnOff();
         Assert.True(painter.isErase);
 
-        DrawingStage.Choose(f, screen.rightBar!, "Red");
+        DrawingRig.Choose(f, screen.rightBar!, "Red");
         Assert.False(screen.isEarseBar.isOn);
         Assert.False(painter.isErase);
         Assert.Equal(new Color(1f, 0f, 0f, 1f), painter.penColor);
@@ -103,7 +103,7 @@ public class ProfileDrawControllerTests
         f.Release(100f + moved, 1200f);
 
         Assert.Equal(3, screen.selectImageNum);
-        Assert.Equal(clicks, DrawingStage.IsPlaying("ToolSelectSnd"));
+        Assert.Equal(clicks, DrawingRig.IsPlaying("ToolSelectSnd"));
     }
 
     [Theory]

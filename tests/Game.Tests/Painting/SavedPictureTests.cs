@@ -7,30 +7,30 @@ public class SavedPictureTests
     private const string KEY = "TestPicture";
 
     /// <summary>Hard-edged strokes in two colours and a soft-edged stamp on a 100 × 60 canvas.</summary>
-    private static void Paint(PainterBench bench, bool softStamp)
+    private static void Paint(PainterRig rig, bool softStamp)
     {
-        bench.Drag(10, 10);
-        bench.Drag(90, 50);
-        bench.painter.EndDraw();
-        bench.painter.penColor = Color.FromBytes(20, 120, 240);
-        bench.Drag(10, 50);
-        bench.Drag(90, 10);
+        rig.Drag(10, 10);
+        rig.Drag(90, 50);
+        rig.painter.EndDraw();
+        rig.painter.penColor = Color.FromBytes(20, 120, 240);
+        rig.Drag(10, 50);
+        rig.Drag(90, 10);
         if (softStamp)
         {
             var soft = new Texture2D(2, 2);
             soft.SetPixel(0, 0, Color.white);
             soft.Apply();
-            bench.painter.ClickDraw(bench.Screen(50, 30), pen: soft, penScale: 6f);
+            rig.painter.ClickDraw(rig.Screen(50, 30), pen: soft, penScale: 6f);
         }
     }
 
     [Fact]
     public void ASavedPictureIsAnRgbaPngInOneLineOfPaddedBase64EqualToThePaintingByteForByte()
     {
-        using var bench = new PainterBench(height: 60);
-        Paint(bench, softStamp: true);
+        using var rig = new PainterRig(height: 60);
+        Paint(rig, softStamp: true);
 
-        Assert.True(SavedPicture.Save(bench.painting, KEY));
+        Assert.True(SavedPicture.Save(rig.painting, KEY));
 
         var text = Settings.GetString(KEY);
         Assert.DoesNotContain('\n', text);
@@ -40,38 +40,38 @@ public class SavedPictureTests
         Assert.Equal((8, 6), (png[24], png[25]));
         var decoded = SavedPicture.FromBase64(text)!;
         Assert.Equal((100, 60), (decoded.width, decoded.height));
-        Assert.Equal(bench.painting.pixels, decoded.pixels);
+        Assert.Equal(rig.painting.pixels, decoded.pixels);
     }
 
     [Fact]
     public void ASavedPictureSurvivesARestartAndLoadsOntoAFreshPainterPixelForPixel()
     {
-        using var bench = new PainterBench(height: 60);
-        Paint(bench, softStamp: false);
-        SavedPicture.Save(bench.painting, KEY);
-        var painted = bench.painting.pixels.ToArray();
-        bench.scene.ReopenSettings();
+        using var rig = new PainterRig(height: 60);
+        Paint(rig, softStamp: false);
+        SavedPicture.Save(rig.painting, KEY);
+        var painted = rig.painting.pixels.ToArray();
+        rig.scene.ReopenSettings();
 
-        bench.painter.ClearCanvas();
-        bench.painter.LoadImage(KEY);
+        rig.painter.ClearCanvas();
+        rig.painter.LoadImage(KEY);
 
-        Assert.Equal(painted, bench.painting.pixels);
-        Assert.Contains("[log] load image == " + KEY, bench.scene.lines);
-        Assert.Empty(bench.scene.errors);
+        Assert.Equal(painted, rig.painting.pixels);
+        Assert.Contains("[log] load image == " + KEY, rig.scene.lines);
+        Assert.Empty(rig.scene.errors);
     }
 
     [Fact]
     public void LoadingLeavesThePenWhiteUntilTheNextPress()
     {
-        using var bench = new PainterBench();
-        bench.Press(50, 50);
-        var text = SavedPicture.ToBase64(bench.painting);
+        using var rig = new PainterRig();
+        rig.Press(50, 50);
+        var text = SavedPicture.ToBase64(rig.painting);
 
-        bench.painter.LoadImageByString(text);
-        Assert.Equal(Color.white, bench.painter.penMat!.color);
+        rig.painter.LoadImageByString(text);
+        Assert.Equal(Color.white, rig.painter.penMat!.color);
 
-        bench.Press(20, 20);
-        Assert.Equal(bench.painter.penColor, bench.painter.penMat.color);
+        rig.Press(20, 20);
+        Assert.Equal(rig.painter.penColor, rig.painter.penMat.color);
     }
 
     public static TheoryData<string, int> BadTexts => new()
@@ -86,14 +86,14 @@ public class SavedPictureTests
     [MemberData(nameof(BadTexts))]
     public void ATextThatIsNotAPictureIsLoggedAndDrawsNothing(string text, int errors)
     {
-        using var bench = new PainterBench();
-        bench.Press(50, 50);
-        var before = bench.painting.pixels.ToArray();
+        using var rig = new PainterRig();
+        rig.Press(50, 50);
+        var before = rig.painting.pixels.ToArray();
 
-        bench.painter.LoadImageByString(text);
+        rig.painter.LoadImageByString(text);
 
-        Assert.Equal(before, bench.painting.pixels);
-        Assert.Equal(errors, bench.scene.errors.Count);
+        Assert.Equal(before, rig.painting.pixels);
+        Assert.Equal(errors, rig.scene.errors.Count);
     }
 
     [Fact]
@@ -109,30 +109,30 @@ public class SavedPictureTests
             }
         }
         board.Apply();
-        using var bench = new PainterBench(width: 100, height: 80);
+        using var rig = new PainterRig(width: 100, height: 80);
 
-        bench.painter.LoadImageFitted(Convert.ToBase64String(board.EncodeToPNG()));
+        rig.painter.LoadImageFitted(Convert.ToBase64String(board.EncodeToPNG()));
 
-        var painted = SavedPicture.PaintedBounds(bench.painting)!.Value;
+        var painted = SavedPicture.PaintedBounds(rig.painting)!.Value;
         Assert.InRange(painted.width, 85, 95);
         Assert.InRange(painted.x + painted.width / 2f, 48f, 52f);
         Assert.InRange(painted.y + painted.height / 2f, 38f, 42f);
-        Assert.Equal((232, 60, 60, 255), bench.At(50, 40));
+        Assert.Equal((232, 60, 60, 255), rig.At(50, 40));
 
-        bench.painter.ClearCanvas();
-        bench.painter.LoadImageFitted(Convert.ToBase64String(new Texture2D(30, 30).EncodeToPNG()));
-        Assert.Empty(bench.Painted());
-        Assert.Empty(bench.scene.errors);
+        rig.painter.ClearCanvas();
+        rig.painter.LoadImageFitted(Convert.ToBase64String(new Texture2D(30, 30).EncodeToPNG()));
+        Assert.Empty(rig.Painted());
+        Assert.Empty(rig.scene.errors);
     }
 
     [Fact]
     public void LoadingAKeyNeverSavedDrawsNothing()
     {
-        using var bench = new PainterBench();
+        using var rig = new PainterRig();
 
-        bench.painter.LoadImage("NeverSaved");
+        rig.painter.LoadImage("NeverSaved");
 
-        Assert.Empty(bench.Painted());
-        Assert.Empty(bench.scene.errors);
+        Assert.Empty(rig.Painted());
+        Assert.Empty(rig.scene.errors);
     }
 }

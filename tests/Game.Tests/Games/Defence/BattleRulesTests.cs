@@ -8,12 +8,12 @@ public class BattleRulesTests
     public void AGodBerserkerEnemyHitsAKnightFighterFor42AndTheThirdHitKills()
     {
         using var f = new SceneFixture(() => { });
-        var fighter = UnitStage.Unit<Actor>("Normal", isBerserker: false);
+        var fighter = BareUnitRig.Unit<Actor>("Normal", isBerserker: false);
         fighter.hp = 100f;
-        var enemy = UnitStage.Unit<Enemy>("God", isBerserker: true);
+        var enemy = BareUnitRig.Unit<Enemy>("God", isBerserker: true);
         f.Step();
         var bar = fighter.hpBarTransform!;
-        var weapon = UnitStage.WeaponOf(enemy);
+        var weapon = BareUnitRig.WeaponOf(enemy);
 
         var seen = new List<float>();
         for (var hit = 0; hit < 3; hit++)
@@ -41,12 +41,12 @@ public class BattleRulesTests
     public void TheSkillShotHitsEachEnemyOnceForFourTimesTheDamage()
     {
         using var f = new SceneFixture(() => { });
-        var fighter = UnitStage.Unit<Actor>("Normal", isBerserker: false);
+        var fighter = BareUnitRig.Unit<Actor>("Normal", isBerserker: false);
         var shot = new GameObject("Skill_3(Clone)");
         shot.transform.SetParent(fighter.transform);
         var shotCollider = shot.AddComponent<CircleCollider2D>();
-        var first = UnitStage.Unit<Enemy>("Easy", isBerserker: false);
-        var second = UnitStage.Unit<Enemy>("Easy", isBerserker: false);
+        var first = BareUnitRig.Unit<Enemy>("Easy", isBerserker: false);
+        var second = BareUnitRig.Unit<Enemy>("Easy", isBerserker: false);
         f.Step();
 
         first.OnTriggerExit2D(shotCollider);
@@ -62,9 +62,9 @@ public class BattleRulesTests
     public void AFighterWhoseTargetDiesWalksOnAndOneAtTheCastleKeepsAttacking()
     {
         using var f = new SceneFixture(() => { });
-        var fighter = UnitStage.Unit<Actor>("Hard", isBerserker: false);
-        var atCastle = UnitStage.Unit<Actor>("Hard", isBerserker: false);
-        var enemy = UnitStage.Unit<Enemy>("Easy", isBerserker: false);
+        var fighter = BareUnitRig.Unit<Actor>("Hard", isBerserker: false);
+        var atCastle = BareUnitRig.Unit<Actor>("Hard", isBerserker: false);
+        var enemy = BareUnitRig.Unit<Enemy>("Easy", isBerserker: false);
         var castle = new GameObject("Castle_enemy").AddComponent<BoxCollider2D>();
         // The castle and its attacker stand apart, so the first pair's fight is theirs alone.
         castle.transform.position = new Vector3(5000f, 0f, 0f);

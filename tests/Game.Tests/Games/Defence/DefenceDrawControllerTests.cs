@@ -10,9 +10,9 @@ public class DefenceDrawControllerTests
     [InlineData(15, 75, true, 375f)]
     public void TheShareOfCheckPointsReachedIsTheScoreAndTheFightersHealthAndAScoreAbove70Stamps(int traced, int score, bool stamped, float hp)
     {
-        using var s = new BoardStage();
+        using var s = new BoardRig();
         s.Start();
-        DrawingStage.Choose(s.scene, s.board.rightBar!, "Red");
+        DrawingRig.Choose(s.scene, s.board.rightBar!, "Red");
         s.Trace(0, traced - 1);
         Assert.Equal(traced, s.reached);
 
@@ -45,23 +45,23 @@ public class DefenceDrawControllerTests
     [Fact]
     public void OnlyThePenOfTheCheckPointsColourCountsThemAndErasingWithItCountsToo()
     {
-        using var s = new BoardStage();
+        using var s = new BoardRig();
         s.Start();
-        DrawingStage.Choose(s.scene, s.board.rightBar!, "Blue");
-        s.Trace(0, BoardStage.POINTS - 1);
+        DrawingRig.Choose(s.scene, s.board.rightBar!, "Blue");
+        s.Trace(0, BoardRig.POINTS - 1);
         Assert.Equal(0, s.reached);
 
-        DrawingStage.Choose(s.scene, s.board.rightBar!, "Red");
+        DrawingRig.Choose(s.scene, s.board.rightBar!, "Red");
         s.Trace(0, 4);
         Assert.Equal(5, s.reached);
 
         s.board.isEarseBar!.isOn = true;
         s.board.EraseOnOff();
-        s.scene.Press(BoardStage.Point(5).X, BoardStage.ROW_Y);
-        s.scene.Move(BoardStage.Point(6).X, BoardStage.ROW_Y);
+        s.scene.Press(BoardRig.Point(5).X, BoardRig.ROW_Y);
+        s.scene.Move(BoardRig.Point(6).X, BoardRig.ROW_Y);
         Assert.True(s.board.eraser!.activeSelf);
         Assert.False(s.board.pencil!.activeSelf);
-        s.scene.Release(BoardStage.Point(6).X, BoardStage.ROW_Y);
+        s.scene.Release(BoardRig.Point(6).X, BoardRig.ROW_Y);
 
         Assert.True(s.board.painterCanvas!.isErase);
         Assert.Equal(7, s.reached);
@@ -70,15 +70,15 @@ public class DefenceDrawControllerTests
     [Fact]
     public void LeavingTheBandAtY1119EndsTheStrokeAndAPressAtY160DrawsWithoutThePenDownSound()
     {
-        using var s = new BoardStage();
+        using var s = new BoardRig();
         s.Start();
-        DrawingStage.Choose(s.scene, s.board.rightBar!, "Red");
+        DrawingRig.Choose(s.scene, s.board.rightBar!, "Red");
         s.scene.Press(200f, 600f);
-        Assert.True(DrawingStage.IsPlaying("PenDownBtnSnd"));
+        Assert.True(DrawingRig.IsPlaying("PenDownBtnSnd"));
         s.scene.Move(260f, 600f);
         s.scene.Step();
         Assert.True(s.board.pencil!.activeSelf);
-        Assert.True(DrawingStage.IsPlaying("DrawSnd"));
+        Assert.True(DrawingRig.IsPlaying("DrawSnd"));
         Assert.True(s.board.painterCanvas!.m_isDrawing);
 
         s.scene.Move(260f, 1119f);
@@ -86,14 +86,14 @@ public class DefenceDrawControllerTests
         Assert.False(s.board.painterCanvas.m_isDrawing);
         Assert.False(s.board.pencil.activeSelf);
         Assert.False(s.board.eraser!.activeSelf);
-        Assert.False(DrawingStage.IsPlaying("DrawSnd"));
+        Assert.False(DrawingRig.IsPlaying("DrawSnd"));
 
         s.scene.Release(260f, 1119f);
         SoundGameManager.GetInstance!.StopAllSound();
         s.board.CleanCanvas();
         s.scene.Press(300f, 160f);
-        Assert.False(DrawingStage.IsPlaying("PenDownBtnSnd"));
-        Assert.True(DrawingStage.PaintedPixels(s.board.painterCanvas) > 0);
+        Assert.False(DrawingRig.IsPlaying("PenDownBtnSnd"));
+        Assert.True(DrawingRig.PaintedPixels(s.board.painterCanvas) > 0);
     }
 
     [Theory]
@@ -101,10 +101,10 @@ public class DefenceDrawControllerTests
     [InlineData(DrawObject.EDifficulty.Easy, -1, false, 1)]
     public void AGodObjectSummonsABerserkerAndTheFighterWearsTheHatOfAStageWon(DrawObject.EDifficulty difficulty, int savedStage, bool berserker, int hat)
     {
-        using var s = new BoardStage(difficulty);
+        using var s = new BoardRig(difficulty);
         Settings.SetInt("SavedStageNum", savedStage);
         s.Start();
-        DrawingStage.Choose(s.scene, s.board.rightBar!, "Red");
+        DrawingRig.Choose(s.scene, s.board.rightBar!, "Red");
         s.Trace(0, 1);
 
         s.board.CompleteImage();
@@ -119,7 +119,7 @@ public class DefenceDrawControllerTests
     [Fact]
     public void NothingReachedScoresZeroWithNoFighterAndTheNextObjectComes()
     {
-        using var s = new BoardStage();
+        using var s = new BoardRig();
         s.Start();
         var first = s.board.drawObjTransform!.GetChild(0);
 

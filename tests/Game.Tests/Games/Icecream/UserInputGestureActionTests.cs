@@ -9,7 +9,7 @@ public sealed class UserInputGestureActionTests
     private const float X = 360f;
     private const float Y = 640f;
 
-    private sealed record GestureCase(EType type, EJudgeWay judge, Action<GestureBench> play, string expected, Action<UserInputGestureAction>? setup = null);
+    private sealed record GestureCase(EType type, EJudgeWay judge, Action<GestureRig> play, string expected, Action<UserInputGestureAction>? setup = null);
 
     private static readonly Dictionary<string, GestureCase> _cases = new()
     {
@@ -71,10 +71,10 @@ public sealed class UserInputGestureActionTests
     public void GestureEndsAsExpected(string name)
     {
         var c = _cases[name];
-        using var bench = new GestureBench(c.type, c.judge, c.setup);
-        c.play(bench);
-        Assert.Equal(c.expected, bench.events);
-        Assert.Empty(bench.scene.errors);
+        using var rig = new GestureRig(c.type, c.judge, c.setup);
+        c.play(rig);
+        Assert.Equal(c.expected, rig.events);
+        Assert.Empty(rig.scene.errors);
     }
 
     [Theory]
@@ -90,64 +90,64 @@ public sealed class UserInputGestureActionTests
     [InlineData(300, 800, 10, 310, 800)]
     public void DragFollowsFingerInsideAreaAndPinsToItsEdge(float fingerX, float fingerY, float offsetX, float goalX, float goalY)
     {
-        using var bench = new GestureBench(EType.DragAndDropCenterPos, setup: g =>
+        using var rig = new GestureRig(EType.DragAndDropCenterPos, setup: g =>
         {
             g.SetSuccessCollectArea([100, 620, 100, 1180]);
             g.SetMoveAddPosition(new Vector3(offsetX, 0, 0));
         });
-        bench.scene.Press(X, Y);
-        bench.scene.Move(fingerX, fingerY);
-        Assert.Equal(new Vector2(goalX, goalY), bench.goalPosition);
+        rig.scene.Press(X, Y);
+        rig.scene.Move(fingerX, fingerY);
+        Assert.Equal(new Vector2(goalX, goalY), rig.goalPosition);
     }
 
     [Fact]
     public void PickedDragKeepsTheGrabOffset()
     {
-        using var bench = new GestureBench(EType.DragAndDropPickedPos);
-        bench.scene.Press(X + 20, Y + 20);
-        bench.scene.Move(500, 500);
-        Assert.Equal(new Vector2(480, 480), bench.goalPosition);
+        using var rig = new GestureRig(EType.DragAndDropPickedPos);
+        rig.scene.Press(X + 20, Y + 20);
+        rig.scene.Move(500, 500);
+        Assert.Equal(new Vector2(480, 480), rig.goalPosition);
     }
 
     [Fact]
     public void RotateTurnsGoalWithFingerFromItsCurrentAngle()
     {
-        using var bench = new GestureBench(EType.Rotate);
-        bench.goal.transform.localEulerAngles = new Vector3(0, 0, 10);
-        bench.scene.Press(X + 40, Y);
-        Assert.Equal(10f, bench.goal.transform.localEulerAngles.Z, 3);
-        bench.scene.Move(X, Y + 40);
-        Assert.Equal(100f, bench.goal.transform.localEulerAngles.Z, 3);
+        using var rig = new GestureRig(EType.Rotate);
+        rig.goal.transform.localEulerAngles = new Vector3(0, 0, 10);
+        rig.scene.Press(X + 40, Y);
+        Assert.Equal(10f, rig.goal.transform.localEulerAngles.Z, 3);
+        rig.scene.Move(X, Y + 40);
+        Assert.Equal(100f, rig.goal.transform.localEulerAngles.Z, 3);
     }
 
     [Fact]
     public void ColliderJudgeWithoutColliderStaysInert()
     {
-        using var bench = new GestureBench(EType.Tap, EJudgeWay.Collider, goalCollider: false);
-        bench.scene.Tap(X, Y);
-        Assert.Equal("", bench.events);
-        Assert.Contains(bench.scene.lines, l => l.Contains("오브젝트에 콜라이더를 추가 해주세요."));
+        using var rig = new GestureRig(EType.Tap, EJudgeWay.Collider, goalCollider: false);
+        rig.scene.Tap(X, Y);
+        Assert.Equal("", rig.events);
+        Assert.Contains(rig.scene.lines, l => l.Contains("오브젝트에 콜라이더를 추가 해주세요."));
     }
 
     /// <summary>Grabs the goal by its collider off-centre, then turns that collider off so only the drop box at (100, 100) is under the finger.</summary>
-    private static void DragOntoDropBox(GestureBench bench)
+    private static void DragOntoDropBox(GestureRig rig)
     {
-        bench.gesture.SetCompleteCollider(GestureBench.Box("Drop", new Vector2(100, 100), 100f));
-        bench.scene.Press(X + 30, Y);
-        bench.goal.GetComponent<BoxCollider2D>()!.enabled = false;
-        bench.scene.Move(100, 100);
-        bench.scene.Move(400, 400);
-        bench.scene.Move(110, 90);
-        bench.scene.Release(110, 90);
+        rig.gesture.SetCompleteCollider(GestureRig.Box("Drop", new Vector2(100, 100), 100f));
+        rig.scene.Press(X + 30, Y);
+        rig.goal.GetComponent<BoxCollider2D>()!.enabled = false;
+        rig.scene.Move(100, 100);
+        rig.scene.Move(400, 400);
+        rig.scene.Move(110, 90);
+        rig.scene.Release(110, 90);
     }
 
-    private static void LockMidDrag(GestureBench bench)
+    private static void LockMidDrag(GestureRig rig)
     {
-        bench.scene.Press(X, Y);
-        bench.scene.Move(200, 200);
-        bench.util.IsNotTouched = true;
-        bench.scene.Move(100, 100);
-        Assert.Equal(new Vector2(200, 200), bench.goalPosition);
-        bench.scene.Release(100, 100);
+        rig.scene.Press(X, Y);
+        rig.scene.Move(200, 200);
+        rig.util.IsNotTouched = true;
+        rig.scene.Move(100, 100);
+        Assert.Equal(new Vector2(200, 200), rig.goalPosition);
+        rig.scene.Release(100, 100);
     }
 }

@@ -3,7 +3,7 @@ using Pellowick.Engine;
 namespace Pellowick.Game.Tests.Defence;
 
 /// <summary>Bare units with the child layout the battle code expects, on an empty scene, to hit each other by hand.</summary>
-internal static class UnitStage
+internal static class BareUnitRig
 {
     /// <summary>A unit of that side and kind: root body trigger, model with upper body (hats, weapon, arm, sketch book) and health bar, hit effect.</summary>
     public static T Unit<T>(string kind, bool isBerserker) where T : Character, new()

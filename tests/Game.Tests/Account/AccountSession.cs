@@ -4,7 +4,7 @@ using Pellowick.Game.Tests.App;
 namespace Pellowick.Game.Tests.Account;
 
 /// <summary>A headless app with a real embedded service; runs account starts of one or more devices against it.</summary>
-internal sealed class AccountHarness : IDisposable
+internal sealed class AccountSession : IDisposable
 {
     public const int ROW_COUNT = 5;
     private const string UNTOUCHED = "-";
@@ -34,7 +34,7 @@ internal sealed class AccountHarness : IDisposable
 
     private readonly SceneFixture _fixture = AppFixture.Start(AppFixture.BOOT);
 
-    public AccountHarness() => backend = new RecordingBackend(_fixture.engine.services.backend!);
+    public AccountSession() => backend = new RecordingBackend(_fixture.engine.services.backend!);
 
     public RecordingBackend backend { get; }
 

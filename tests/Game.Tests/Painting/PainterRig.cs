@@ -6,12 +6,12 @@ namespace Pellowick.Game.Tests.Painting;
 /// One painter at the world origin, seen by a camera at 100 design pixels a unit, so a canvas pixel (x from the left, y
 /// from the top) has an exact screen point; the pen is an 8 × 8 opaque white square and the pen colour opaque red.
 /// </summary>
-internal sealed class PainterBench : IDisposable
+internal sealed class PainterRig : IDisposable
 {
     /// <summary>The design size: the world origin sits at its centre.</summary>
     public static readonly Vector2 design = new(800, 1600);
 
-    public PainterBench(Action<RenderTexturePainter>? setup = null, int width = 100, int height = 100)
+    public PainterRig(Action<RenderTexturePainter>? setup = null, int width = 100, int height = 100)
     {
         RenderTexturePainter? made = null;
         scene = new SceneFixture(() =>

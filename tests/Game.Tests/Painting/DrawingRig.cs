@@ -7,7 +7,7 @@ namespace Pellowick.Game.Tests.Painting;
 /// points are design points), a sound bank of long silent sources, a 360 × 480 painter covering the drawing band at
 /// two design pixels a canvas pixel, red and blue swatches, an eraser switch and the two cursors.
 /// </summary>
-internal static class DrawingStage
+internal static class DrawingRig
 {
     public static readonly Vector2 design = new(720, 1280);
 
@@ -44,7 +44,7 @@ internal static class DrawingStage
         painter.m_canvasWidth = 360;
         painter.m_canvasHeight = 480;
         painter.paintType = RenderTexturePainter.PaintType.DrawLine;
-        painter.penTex = PainterBench.SquarePen(8);
+        painter.penTex = PainterRig.SquarePen(8);
         // The line pen's opacity is fixed from the pen colour at set-up.
         painter.m_penColor = Color.black;
         painter.Init();

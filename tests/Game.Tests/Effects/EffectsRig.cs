@@ -3,7 +3,7 @@ using Pellowick.Engine;
 namespace Pellowick.Game.Tests.Effects;
 
 /// <summary>A portrait scene with plain pictures registered where the effects look for them.</summary>
-internal static class EffectsStage
+internal static class EffectsRig
 {
     public static SceneFixture Open() => new(() => { }, new Vector2(720, 1280));
 

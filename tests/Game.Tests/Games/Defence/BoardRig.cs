@@ -4,21 +4,21 @@ using Pellowick.Game.Tests.Painting;
 namespace Pellowick.Game.Tests.Defence;
 
 /// <summary>
-/// A drawing board over the common drawing stage. Every drawing object is the same stand-in: a picture named "Apple"
+/// A drawing board over the common drawing rig. Every drawing object is the same stand-in: a picture named "Apple"
 /// and <see cref="POINTS"/> red check points in a row at design y 640, <see cref="SPACING"/> apart from x = 75; every
 /// fighter template is a bare unit with a painter on its sketch book.
 /// </summary>
-internal sealed class BoardStage : IDisposable
+internal sealed class BoardRig : IDisposable
 {
     public const int POINTS = 20;
     public const float SPACING = 30f;
     public const float ROW_Y = 640f;
     private const float FIRST_X = 75f;
 
-    public BoardStage(DrawObject.EDifficulty difficulty = DrawObject.EDifficulty.Easy)
+    public BoardRig(DrawObject.EDifficulty difficulty = DrawObject.EDifficulty.Easy)
     {
         DefenceDrawController? made = null;
-        scene = new SceneFixture(() => made = Build(), DrawingStage.design);
+        scene = new SceneFixture(() => made = Build(), DrawingRig.design);
         board = made!;
         for (var i = 0; i < DefenceDrawController.DRAW_OBJ_TOTAL_CNT; i++)
         {
@@ -68,27 +68,27 @@ internal sealed class BoardStage : IDisposable
 
     private static DefenceDrawController Build()
     {
-        var panel = DrawingStage.Build();
-        var board = DrawingStage.Child(panel, "Board").AddComponent<DefenceDrawController>();
-        board.painterCanvas = DrawingStage.Painter(panel);
-        board.rightBar = DrawingStage.Swatches(panel);
-        board.isEarseBar = DrawingStage.EraseSwitch(panel);
-        board.pencil = DrawingStage.Cursor(panel, "Pencil");
-        board.eraser = DrawingStage.Cursor(panel, "Eraser");
-        board.drawObjTransform = DrawingStage.Child(panel, "DrawObj").transform;
-        board.scoreTxtTransform = DrawingStage.Child(panel, "Score").transform;
+        var panel = DrawingRig.Build();
+        var board = DrawingRig.Child(panel, "Board").AddComponent<DefenceDrawController>();
+        board.painterCanvas = DrawingRig.Painter(panel);
+        board.rightBar = DrawingRig.Swatches(panel);
+        board.isEarseBar = DrawingRig.EraseSwitch(panel);
+        board.pencil = DrawingRig.Cursor(panel, "Pencil");
+        board.eraser = DrawingRig.Cursor(panel, "Eraser");
+        board.drawObjTransform = DrawingRig.Child(panel, "DrawObj").transform;
+        board.scoreTxtTransform = DrawingRig.Child(panel, "Score").transform;
         board.scoreTxtTransform.gameObject.AddComponent<Text>();
-        board.stamp = DrawingStage.Child(panel, "Stamp").AddComponent<SpriteRenderer>();
-        board.stampParentTransform = DrawingStage.Child(panel, "StampMarks").transform;
+        board.stamp = DrawingRig.Child(panel, "Stamp").AddComponent<SpriteRenderer>();
+        board.stampParentTransform = DrawingRig.Child(panel, "StampMarks").transform;
         for (var i = 0; i < DefenceDrawController.STAMP_CHILD_CNT; i++)
         {
-            DrawingStage.Child(board.stampParentTransform, "Mark" + i).SetActive(false);
+            DrawingRig.Child(board.stampParentTransform, "Mark" + i).SetActive(false);
         }
-        board.actorFactoryTransform = DrawingStage.Child(panel, "Fighters").transform;
-        board.cameraParentTransform = DrawingStage.Child(panel, "CameraHome").transform;
-        board.difficultyTxt = DrawingStage.Child(panel, "Level").AddComponent<Text>();
-        board.completeBtnTransform = DrawingStage.Child(panel, "Complete").transform;
-        board.footDistanceTransform = DrawingStage.Child(panel, "Foot").transform;
+        board.actorFactoryTransform = DrawingRig.Child(panel, "Fighters").transform;
+        board.cameraParentTransform = DrawingRig.Child(panel, "CameraHome").transform;
+        board.difficultyTxt = DrawingRig.Child(panel, "Level").AddComponent<Text>();
+        board.completeBtnTransform = DrawingRig.Child(panel, "Complete").transform;
+        board.footDistanceTransform = DrawingRig.Child(panel, "Foot").transform;
         board.defenceGameManager = new GameObject("DefenceGameManager").AddComponent<DefenceGameManager>();
         return board;
     }
@@ -98,22 +98,22 @@ internal sealed class BoardStage : IDisposable
         var root = new GameObject("DrawObj");
         root.transform.localPosition = new Vector3(0f, ROW_Y, 0f);
         root.AddComponent<DrawObject>().difficulty = difficulty;
-        var picture = DrawingStage.Child(root.transform, "Picture").AddComponent<SpriteRenderer>();
+        var picture = DrawingRig.Child(root.transform, "Picture").AddComponent<SpriteRenderer>();
         picture.sprite = Sprite.Create(new Texture2D(4, 4));
         picture.sprite.name = "Apple";
-        var points = DrawingStage.Child(root.transform, "CheckPoints").transform;
+        var points = DrawingRig.Child(root.transform, "CheckPoints").transform;
         for (var i = 0; i < POINTS; i++)
         {
-            DrawingStage.Child(points, "Red").transform.localPosition = new Vector3(FIRST_X + i * SPACING, 0f, 0f);
+            DrawingRig.Child(points, "Red").transform.localPosition = new Vector3(FIRST_X + i * SPACING, 0f, 0f);
         }
         return root;
     }
 
     private static GameObject FighterTemplate(string kind, bool berserker)
     {
-        var fighter = UnitStage.Unit<Actor>(kind, berserker);
+        var fighter = BareUnitRig.Unit<Actor>(kind, berserker);
         var sketchBook = fighter.transform.GetChild(0).GetChild(3).GetChild(3);
-        var painter = DrawingStage.Child(sketchBook, "Painting").AddComponent<RenderTexturePainter>();
+        var painter = DrawingRig.Child(sketchBook, "Painting").AddComponent<RenderTexturePainter>();
         painter.m_canvasWidth = 36;
         painter.m_canvasHeight = 48;
         painter.paintType = RenderTexturePainter.PaintType.DrawLine;

@@ -6,13 +6,13 @@ namespace Pellowick.Game.Tests.Icecream;
 /// A portrait scene seen one world unit a design pixel, with the game panel at the origin so panel space is design space;
 /// a 100 × 100 goal with a box collider sits at the centre (360, 640) and the recogniser on its own object logs its events.
 /// </summary>
-internal sealed class GestureBench : IDisposable
+internal sealed class GestureRig : IDisposable
 {
     public static readonly Vector2 goalStart = new(360, 640);
 
     private readonly List<string> _events = [];
 
-    public GestureBench(UserInputGestureAction.EType type, UserInputGestureAction.EJudgeWay judge = UserInputGestureAction.EJudgeWay.Distance,
+    public GestureRig(UserInputGestureAction.EType type, UserInputGestureAction.EJudgeWay judge = UserInputGestureAction.EJudgeWay.Distance,
         Action<UserInputGestureAction>? setup = null, bool goalCollider = true)
     {
         UserInputGestureAction? made = null;
