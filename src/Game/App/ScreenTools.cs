@@ -2,7 +2,7 @@ using Pellowick.Engine;
 
 namespace Pellowick.Game;
 
-/// <summary>The small screen chores every game shares: a named sound, one of a pair of children, a panel lifted over the banner.</summary>
+/// <summary>The small screen chores every game shares: a named sound, one child of a holder shown, a panel lifted over the banner.</summary>
 public static class ScreenTools
 {
     /// <summary>The share of the banner's height a panel is lifted by.</summary>
@@ -11,15 +11,17 @@ public static class ScreenTools
     /// <summary>Plays a sound of the scene's bank; no bank, no sound.</summary>
     public static void PlaySound(string name) => SoundGameManager.GetInstance?.PlaySound(name);
 
-    /// <summary>Shows the first or the second child of a pair and hides the other; a holder without two children is left alone.</summary>
-    public static void ShowOneOf(Transform? pair, int shown)
+    /// <summary>Shows one of the holder's first children (a pair unless told) and hides the rest of them; later children and a holder with too few are left alone.</summary>
+    public static void ShowOneOf(Transform? holder, int shown, int among = 2)
     {
-        if (pair is not { childCount: >= 2 })
+        if (holder is null || holder.childCount < among)
         {
             return;
         }
-        pair.GetChild(0).gameObject.SetActive(shown == 0);
-        pair.GetChild(1).gameObject.SetActive(shown == 1);
+        for (var i = 0; i < among; i++)
+        {
+            holder.GetChild(i).gameObject.SetActive(i == shown);
+        }
     }
 
     /// <summary>Lifts a panel by a share of the banner's height.</summary>

@@ -130,11 +130,7 @@ public sealed partial class DefenceGameManager
         }
         if (rankManHangulTransform is { childCount: > 0 } letters)
         {
-            var shown = Random.Range(0, letters.childCount);
-            for (var i = 0; i < letters.childCount; i++)
-            {
-                letters.GetChild(i).gameObject.SetActive(i == shown);
-            }
+            ScreenTools.ShowOneOf(letters, Random.Range(0, letters.childCount), letters.childCount);
         }
         PlaceRankPicture();
     }

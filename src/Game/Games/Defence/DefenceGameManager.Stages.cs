@@ -290,8 +290,7 @@ public sealed partial class DefenceGameManager
         {
             yield break;
         }
-        chest.GetChild(0).gameObject.SetActive(false);
-        chest.GetChild(1).gameObject.SetActive(true);
+        ScreenTools.ShowOneOf(chest, 1);
         yield return new WaitForSeconds(0.075f);
         var hat = HatOfStage(_stageNum);
         if (hatItemsTransform is null || hat >= hatItemsTransform.childCount)
@@ -421,8 +420,7 @@ public sealed partial class DefenceGameManager
         {
             chest.GetChild(i).gameObject.SetActive(false);
         }
-        chest.GetChild(0).gameObject.SetActive(true);
-        chest.GetChild(1).gameObject.SetActive(false);
+        ScreenTools.ShowOneOf(chest, 0);
     }
 
     private int BackgroundCount() => stageBackgroundParentTransform?.childCount ?? 0;

@@ -36,6 +36,7 @@ public sealed class IcecreamShopClient : Component
     private const float COIN_SCALE = 100f;
     private const float COIN_PULSE_TIME = 0.25f;
     private const float TOPPING_LIFT = 12f;
+    private const int FACES = 3;
     private const int FACE_ORDER = -9;
     private const int HELD_PART_ORDER_SHIFT = -8;
     private const int MAX_REFUSALS = 3;
@@ -104,10 +105,7 @@ public sealed class IcecreamShopClient : Component
         _currentLevel = lv;
         _currentIndex = index;
         _currentCharacter = character;
-        for (var i = 0; i < _characterTransform!.childCount; i++)
-        {
-            _characterTransform.GetChild(i).gameObject.SetActive(i == character);
-        }
+        ScreenTools.ShowOneOf(_characterTransform, character, _characterTransform!.childCount);
         transform.localPosition = entryPoint;
         StartWalk();
         transform.TweenLocalMove(_arrivePosList[index], WALK_SPEED).SetSpeedBased().SetEase(Ease.Linear).OnComplete(Arrived);
@@ -320,7 +318,7 @@ public sealed class IcecreamShopClient : Component
         var figure = Figure();
         icecream.transform.SetParent(figure, worldPositionStays: true);
         icecream.transform.position = transform.position + _heldOffset;
-        for (var face = 0; face < 3; face++)
+        for (var face = 0; face < FACES; face++)
         {
             if (figure.GetChild(face).GetComponent<SpriteRenderer>() is { } renderer)
             {
@@ -365,14 +363,7 @@ public sealed class IcecreamShopClient : Component
         }
     }
 
-    private void ShowFace(int mood)
-    {
-        var figure = Figure();
-        for (var face = 0; face < 3; face++)
-        {
-            figure.GetChild(face).gameObject.SetActive(face == mood);
-        }
-    }
+    private void ShowFace(int mood) => ScreenTools.ShowOneOf(Figure(), mood, FACES);
 
     /// <summary>Hides the bubble and the order (children 1–7).</summary>
     private void HideOrder()

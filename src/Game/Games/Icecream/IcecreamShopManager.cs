@@ -696,14 +696,7 @@ public sealed class IcecreamShopManager : Component
         ShowBin(isOpen: false);
     }
 
-    private void ShowBin(bool isOpen)
-    {
-        if (deleteBoxTransform is { childCount: >= 2 } bin)
-        {
-            bin.GetChild(0).gameObject.SetActive(!isOpen);
-            bin.GetChild(1).gameObject.SetActive(isOpen);
-        }
-    }
+    private void ShowBin(bool isOpen) => ScreenTools.ShowOneOf(deleteBoxTransform, isOpen ? 1 : 0);
 
     private void FadeBlackLayer(float alpha)
     {
