@@ -2,7 +2,7 @@ using Pellowick.Engine;
 
 namespace Pellowick.Game;
 
-/// <summary>The label chores every screen shares: setting a text, setting a row of texts, fading a text, reading a number.</summary>
+/// <summary>The label chores every screen shares: setting a text, setting a row of texts, fading a text in or out, reading and counting up a number.</summary>
 public static class Labels
 {
     /// <summary>Sets the label's text; no label, nothing to do.</summary>
@@ -30,6 +30,17 @@ public static class Labels
         Tweens.To(() => label.color.a, a => label.color = label.color.WithAlpha(a), alpha, seconds).SetTarget(label);
     }
 
+    /// <summary>Shows the label from clear and fades it in.</summary>
+    public static void FadeIn(Text label, float seconds)
+    {
+        label.gameObject.SetActive(true);
+        label.color = label.color.WithAlpha(0f);
+        Fade(label, 1f, seconds);
+    }
+
     /// <summary>A number label's value; 0 for no label or no number.</summary>
     public static int Value(Text? label) => int.TryParse(label?.text, out var value) ? value : 0;
+
+    /// <summary>Adds to a number label's value (a label without a number counts as 0).</summary>
+    public static void Add(Text? label, int amount) => Set(label, (Value(label) + amount).ToString());
 }

@@ -403,13 +403,7 @@ public sealed class DefenceDrawController : Component, IDrawingScreen
         _ => false,
     };
 
-    private static void SetScoreText(Text? label, int score)
-    {
-        if (label is not null)
-        {
-            label.text = SCORE_PREFIX + score;
-        }
-    }
+    private static void SetScoreText(Text? label, int score) => Labels.Set(label, SCORE_PREFIX + score);
 
     private static Tween FadeSprite(SpriteRenderer sprite, float alpha, float seconds) =>
         Tweens.To(() => sprite.color.a, a => sprite.color = sprite.color.WithAlpha(a), alpha, seconds).SetTarget(sprite);

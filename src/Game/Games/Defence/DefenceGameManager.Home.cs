@@ -229,10 +229,7 @@ public sealed partial class DefenceGameManager
         {
             Settings.SetInt(USER_LEVEL_KEY, 1);
         }
-        if (userLevelTxt is not null)
-        {
-            userLevelTxt.text = Settings.GetInt(USER_LEVEL_KEY, 1).ToString();
-        }
+        Labels.Set(userLevelTxt, Settings.GetInt(USER_LEVEL_KEY, 1).ToString());
         if (!Settings.HasKey(USER_EXP_KEY))
         {
             Settings.SetFloat(USER_EXP_KEY, 0f);
@@ -252,10 +249,7 @@ public sealed partial class DefenceGameManager
     {
         var name = Settings.GetString(AccountRoutines.USER_NAME_KEY);
         nameField?.SetTextWithoutNotify(name);
-        if (nameTxt is not null)
-        {
-            nameTxt.text = name;
-        }
+        Labels.Set(nameTxt, name);
     }
 
     private void ApplyTextsAndSwitches()
@@ -274,10 +268,7 @@ public sealed partial class DefenceGameManager
         Labels.SetAll(avatarTxtList, Strings.MainLobby.AvatarProfileTitleTxt[language], Strings.MainLobby.AvatarProfileName[language], Strings.MainLobby.AvatarProfileLevel[language]);
         Labels.SetAll(moreAppTxtList, Strings.Popup.MoreAppTitle[language], Strings.Popup.Yes[language], Strings.Popup.No[language]);
         Labels.SetAll(rankTxtList, Strings.Popup.RankTitle[language], Strings.Popup.RankSubTitleKnight[language], Strings.Popup.MyRankSubTitleKnight[language]);
-        if (speechBalloon is not null)
-        {
-            speechBalloon.text = Strings.Popup.RankSpeechBalloon[language];
-        }
+        Labels.Set(speechBalloon, Strings.Popup.RankSpeechBalloon[language]);
     }
 
     /// <summary>The home characters wear hats of stages already won.</summary>

@@ -243,9 +243,7 @@ public sealed partial class DefenceGameManager
         label.text = "Stage " + _stageNum;
         yield return new WaitForSeconds(0.25f);
         ScreenTools.PlaySound("StageTxtSnd");
-        label.gameObject.SetActive(true);
-        label.color = label.color.WithAlpha(0f);
-        Labels.Fade(label, 1f, 2f);
+        Labels.FadeIn(label, 2f);
         yield return new WaitForSeconds(2.5f);
         Labels.Fade(label, 0f, 2f);
         yield return new WaitForSeconds(2f);
@@ -333,9 +331,7 @@ public sealed partial class DefenceGameManager
         ScreenTools.PlaySound("FailSndTxt");
         if (gameoverText is { } text)
         {
-            text.gameObject.SetActive(true);
-            text.color = text.color.WithAlpha(0f);
-            Labels.Fade(text, 1f, 1.5f);
+            Labels.FadeIn(text, 1.5f);
         }
         yield return new WaitForSeconds(2f);
         if (gameoverText is { } shown)

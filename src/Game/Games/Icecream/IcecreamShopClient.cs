@@ -137,10 +137,7 @@ public sealed class IcecreamShopClient : Component
         Destroy(_coinObj);
         _coinObj = null;
         var shop = IcecreamShopManager.instance;
-        if (shop?.totalMoney is { } total)
-        {
-            total.text = (Labels.Value(total) + _coin).ToString();
-        }
+        Labels.Add(shop?.totalMoney, _coin);
         IcecreamShopClientFactory.instance?.Release(_currentIndex, _currentCharacter);
         EndOneOfTwo();
     }
@@ -220,10 +217,7 @@ public sealed class IcecreamShopClient : Component
         HideOrder();
         ShowFace(0);
         yield return new WaitForSeconds(PAY_WAIT);
-        if (shop?.people is { } people)
-        {
-            people.text = (Labels.Value(people) + 1).ToString();
-        }
+        Labels.Add(shop?.people, 1);
         DropCoin(shop);
         yield return new WaitForSeconds(PAY_WAIT);
         shop?.posMoney?.gameObject.SetActive(false);

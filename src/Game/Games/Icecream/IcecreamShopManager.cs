@@ -393,9 +393,7 @@ public sealed class IcecreamShopManager : Component
         if (DayTxt is { } title)
         {
             title.text = currentLevel + " Day";
-            title.color = title.color.WithAlpha(0f);
-            title.gameObject.SetActive(true);
-            Labels.Fade(title, 1f, DAY_TEXT_FADE_TIME);
+            Labels.FadeIn(title, DAY_TEXT_FADE_TIME);
         }
         yield return new WaitForSeconds(1.5f);
         if (DayTxt is not null)
