@@ -13,7 +13,6 @@ public sealed class Popup : Component
     private const float SCALE_SECONDS = 0.15f;
     private const float LAYER_FADE_IN_SECONDS = 0.4f;
     private const float LAYER_FADE_OUT_SECONDS = 0.2f;
-    private const float BANNER_SHARE = 0.75f;
     private const string DEFAULT_CANVAS = "Canvas";
 
     private GameObject? _background;
@@ -170,8 +169,7 @@ public sealed class Popup : Component
         {
             return;
         }
-        var lift = AndroidManager.GetInstance.GetBannerRestHeight() * BANNER_SHARE;
-        transform.localPosition += new Vector3(0f, up ? lift : -lift, 0f);
+        ScreenTools.LiftForBanner(transform, AndroidManager.GetInstance.GetBannerRestHeight(), up ? ScreenTools.BANNER_LIFT : -ScreenTools.BANNER_LIFT);
     }
 
     private void DestroyPopupAndLayer()
