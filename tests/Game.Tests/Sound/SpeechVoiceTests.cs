@@ -1,5 +1,6 @@
 using Pellowick.Content;
 using Pellowick.Engine;
+using Pellowick.Game.Tests.App;
 using Pellowick.Platform;
 
 namespace Pellowick.Game.Tests.Sound;
@@ -33,6 +34,19 @@ public class SpeechVoiceTests
         Assert.Matches("^[0-9a-f]{32}\\.wav$", Path.GetFileName(path));
         Assert.Equal(Path.Combine(f.dataDirectory, "cache", "speech", "ko"), Path.GetDirectoryName(path));
         Assert.DoesNotContain(f.lines, l => l.Contains(EspeakSpeechVoice.PACKAGE, StringComparison.Ordinal));
+    }
+
+    [EspeakFact]
+    public void TheAppSpeaksLettersIntoItsDataFolder()
+    {
+        using var f = AppFixture.Start(AppFixture.BOOT);
+
+        var clip = SpokenClips.Clip("아", SpeechLanguage.Korean);
+
+        var voice = Assert.IsType<EspeakSpeechVoice>(f.engine.services.speech);
+        var kept = WaveFile.Decode(File.ReadAllBytes(voice.CachePath("아", SpeechLanguage.Korean)), SoundBank.SAMPLE_RATE);
+        Assert.Equal(kept, clip.data.ToArray());
+        Assert.StartsWith(f.dataDirectory, voice.CachePath("아", SpeechLanguage.Korean), StringComparison.Ordinal);
     }
 
     [EspeakFact]
