@@ -10,7 +10,9 @@ internal static class EspeakProcess
     /// <summary>How long one short text may take before the run is given up.</summary>
     public static readonly TimeSpan timeout = TimeSpan.FromSeconds(5);
 
-    /// <summary>The WAV bytes of the text said by the voice, or null with the reason the run failed (the program missing among them).</summary>
+    private const int NO_SUCH_FILE = 2;
+
+    /// <summary>The WAV bytes of the text said by the voice, or null with what went wrong, said of the program ("is not installed", "ended with code 1").</summary>
     public static byte[]? Run(string program, EspeakVoice voice, string text, out string? problem)
     {
         var start = new ProcessStartInfo(program)
@@ -32,7 +34,7 @@ internal static class EspeakProcess
         }
         catch (Win32Exception e)
         {
-            problem = "it could not be started: " + e.Message;
+            problem = e.NativeErrorCode == NO_SUCH_FILE ? "is not installed" : "could not be started: " + e.Message;
             return null;
         }
     }
@@ -54,14 +56,14 @@ internal static class EspeakProcess
         if (!process.WaitForExit(timeout))
         {
             process.Kill(entireProcessTree: true);
-            problem = "it took longer than " + timeout.TotalSeconds + " s";
+            problem = "took longer than " + timeout.TotalSeconds + " s";
             return null;
         }
         Task.WaitAll(copying, errors);
         if (process.ExitCode != 0)
         {
             var message = errors.Result.Trim();
-            problem = "it ended with code " + process.ExitCode + (message.Length > 0 ? ": " + message.Split('\n')[0] : "");
+            problem = "ended with code " + process.ExitCode + (message.Length > 0 ? ": " + message.Split('\n')[0] : "");
             return null;
         }
         problem = null;

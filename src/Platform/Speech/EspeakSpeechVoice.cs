@@ -81,8 +81,8 @@ public sealed class EspeakSpeechVoice : ISpeechVoice
         if (samples is null)
         {
             _canRun = false;
-            Debug.LogWarning("Speech: " + _program + " (Debian package " + PACKAGE + ") cannot speak, "
-                + (problem ?? "its output is not a WAV") + "; letters and words are babbled in the bank's voice");
+            Debug.LogWarning("No speech: " + _program + " " + (problem ?? "gave no WAV")
+                + "; letters and words are babbled in the bank's voice. Install the package " + PACKAGE + ".");
             return null;
         }
         samples = SpokenClips.Master(samples);

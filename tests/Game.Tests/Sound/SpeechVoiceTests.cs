@@ -126,8 +126,9 @@ public class SpeechVoiceTests
         Assert.Equal(letter.data.ToArray(), letterAgain.data.ToArray());
         Assert.NotEqual(letter.data.ToArray(), word.data.ToArray());
         Assert.All(new[] { letter, word }, c => Assert.InRange(Peak(c), TARGET_PEAK * 0.97f, TARGET_PEAK * 1.001f));
-        Assert.Single(f.lines, l => l.Contains(EspeakSpeechVoice.PACKAGE, StringComparison.Ordinal));
-        Assert.Single(f.lines);
+        var line = Assert.Single(f.lines);
+        Assert.Contains("Install the package " + EspeakSpeechVoice.PACKAGE, line, StringComparison.Ordinal);
+        Assert.Contains(program == "missing" ? "is not installed" : "ended with code 3: no voice", line, StringComparison.Ordinal);
         Assert.False(Directory.Exists(Path.Combine(f.dataDirectory, "cache", "speech")));
     }
 }
