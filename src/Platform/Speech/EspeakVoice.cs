@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pellowick.Engine;
 
 namespace Pellowick.Platform;
@@ -14,5 +15,5 @@ internal sealed record EspeakVoice(string folder, string name, int rate, int pit
 
     /// <summary>The program's arguments for this voice: the text comes on standard input, the WAV goes to standard output.</summary>
     public IEnumerable<string> Arguments() =>
-        ["--stdin", "--stdout", "-b", "1", "-z", "-v", name, "-s", rate.ToString(System.Globalization.CultureInfo.InvariantCulture), "-p", pitch.ToString(System.Globalization.CultureInfo.InvariantCulture)];
+        ["--stdin", "--stdout", "-b", "1", "-z", "-v", name, "-s", rate.ToString(CultureInfo.InvariantCulture), "-p", pitch.ToString(CultureInfo.InvariantCulture)];
 }
