@@ -25,6 +25,8 @@ check() {
   # The picture library needs libfontconfig, and the window finds its Hangul font with fc-match.
   has_library libfontconfig.so.1 && has_command fc-match || needed+=(fontconfig)
   has_hangul_font || wanted+=(fonts-nanum)
+  # The voice that says letters and words; without it they are babbled in the sound bank's voice.
+  has_command espeak-ng || wanted+=(espeak-ng)
   # The window's OpenGL and X11 libraries, opened by raylib when it starts (a desktop has them all).
   has_library libGL.so.1 || needed+=(libgl1)
   has_library libGLX_mesa.so.0 || needed+=(libglx-mesa0)
@@ -42,6 +44,7 @@ check() {
 by_hand() {
   echo "Please install these packages by hand: ${*}" >&2
   echo "  (fontconfig: libfontconfig.so.1 and fc-match; fonts-nanum: a Hangul font such as NanumSquareRound;" >&2
+  echo "   espeak-ng: the speech synthesizer that says letters and words;" >&2
   echo "   xvfb, xauth and the Mesa OpenGL and X11 libraries: a virtual display for the tests)" >&2
 }
 
@@ -69,7 +72,7 @@ needed=()
 wanted=()
 check "${1:-}"
 if [ ${#wanted[@]} -gt 0 ]; then
-  echo "Still missing: ${wanted[*]}: Korean texts will not show." >&2
+  echo "Still missing: ${wanted[*]}: the game runs, but Korean texts will not show (fonts-nanum) and letters are babbled, not spoken (espeak-ng)." >&2
 fi
 if [ ${#needed[@]} -gt 0 ]; then
   echo "Still missing: ${needed[*]}: cannot go on without them." >&2

@@ -4,7 +4,7 @@ using Pellowick.Game;
 
 namespace Pellowick.Platform;
 
-/// <summary>Installs what the game needs around it on the desktop and in tests: deployment settings, device, host and backend services, assets and the console.</summary>
+/// <summary>Installs what the game needs around it on the desktop and in tests: deployment settings, device, host, backend and speech services, assets and the console.</summary>
 public static class AppServices
 {
     /// <summary>The object of the app-wide developer console.</summary>
@@ -20,6 +20,7 @@ public static class AppServices
         engine.services.nativeHost = new DesktopNativeHost(deployment, SceneCatalog.GameScenes());
         engine.services.backend = new EmbeddedBackendClient(dataDirectory, backendWorker);
         engine.services.photoGallery = new DesktopPhotoGallery();
+        engine.services.speech = new EspeakSpeechVoice(dataDirectory);
         AssetCatalog.Register(engine);
         SoundBank.Register(engine, dataDirectory);
         CreateConsole();

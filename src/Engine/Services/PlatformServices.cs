@@ -14,4 +14,7 @@ public sealed class PlatformServices
 
     /// <summary>The photo gallery pictures are picked from; null until the host installs one.</summary>
     public IPhotoGallery? photoGallery { get; set; }
+
+    /// <summary>The voice letters and words are spoken in; null until the host installs one.</summary>
+    public ISpeechVoice? speech { get; set; }
 }

@@ -12,10 +12,10 @@ internal static class Mastering
     private const float FADE_SECONDS = 0.005f;
     private const float SEAM_SEARCH_SECONDS = 0.025f;
 
-    /// <summary>The finished samples of a mix.</summary>
-    public static float[] Finish(SampleBuffer buffer, bool loop)
+    /// <summary>The finished samples of a mix (the samples may be changed in place).</summary>
+    public static float[] Finish(float[] mix, bool loop)
     {
-        var samples = loop ? buffer.samples : TrimSilence(buffer.samples);
+        var samples = loop ? mix : TrimSilence(mix);
         Limit(samples);
         if (loop)
         {

@@ -4,5 +4,5 @@ namespace Pellowick.Content;
 internal sealed record SoundRecipe(string name, bool loop, float volume, Func<SampleBuffer> mix)
 {
     /// <summary>The finished samples: mixed, limited to −12 dBFS and given clean ends or a clean seam.</summary>
-    public float[] Render() => Mastering.Finish(mix(), loop);
+    public float[] Render() => Mastering.Finish(mix().samples, loop);
 }

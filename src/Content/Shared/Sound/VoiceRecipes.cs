@@ -5,7 +5,7 @@ namespace Pellowick.Content;
 /// <summary>The spoken lines: each customer's hello, no and thanks in its own voice, and the narrator's prompts.</summary>
 internal static class VoiceRecipes
 {
-    private const float VOLUME = 0.9f;
+    private const float VOLUME = SpokenClips.VOLUME;
     private const float LEAD_IN = 0.02f;
 
     /// <summary>The six customers, by their number: each a pitch, pace and rhythm of its own.</summary>
@@ -43,6 +43,25 @@ internal static class VoiceRecipes
         Line("SpeechSwordSnd", 3, EContour.Level),
         Line("SpeechWandSnd", 3, EContour.Rising),
     ];
+
+    /// <summary>The narrator babbling a text it cannot say, a syllable for each Hangul syllable or letter and each run of Latin vowels.</summary>
+    public static SoundRecipe Babbled(string text) => Line("Babbled " + text, Math.Max(1, Syllables(text)), EContour.Level);
+
+    private static int Syllables(string text)
+    {
+        var count = 0;
+        var inVowels = false;
+        foreach (var c in text.ToLowerInvariant())
+        {
+            var vowel = "aeiouy".Contains(c, StringComparison.Ordinal);
+            if (c is >= '\u3131' and <= '\u318E' or >= '\uAC00' and <= '\uD7A3' || (vowel && !inVowels))
+            {
+                count++;
+            }
+            inVowels = vowel;
+        }
+        return count;
+    }
 
     private static IEnumerable<SoundRecipe> Customer(int number)
     {

@@ -3,9 +3,10 @@ using System.Text;
 
 namespace Pellowick.Content;
 
-/// <summary>Mono 32-bit float WAV files: the sound cache's format, which every audio tool reads.</summary>
+/// <summary>Mono 32-bit float WAV files: the sound cache's format, which every audio tool reads; also read from the speech synthesizer's 16-bit files.</summary>
 public static class WaveFile
 {
+    private const short PCM_FORMAT = 1;
     private const short FLOAT_FORMAT = 3;
     private const short BITS = 32;
     private const int FORMAT_BYTES = 18;
@@ -38,28 +39,67 @@ public static class WaveFile
     /// <summary>The samples of a mono float WAV at that frequency, or null for anything else (another layout, a cut-off file).</summary>
     public static float[]? Decode(ReadOnlySpan<byte> bytes, int frequency)
     {
+        if (Find(bytes, streamed: false) is not var (format, data, length) || length == 0 || length % 4 != 0)
+        {
+            return null;
+        }
+        var fmt = bytes.Slice(format, 16);
+        return Tag(fmt) == FLOAT_FORMAT && Channels(fmt) == 1 && Rate(fmt) == frequency && Bits(fmt) == BITS
+            ? Floats(bytes.Slice(data, length))
+            : null;
+    }
+
+    /// <summary>
+    /// The samples of a mono WAV of 16-bit PCM or 32-bit float at any rate, resampled to the frequency, or null for
+    /// anything else. A data chunk said to be longer than the file (a WAV written to a pipe, whose length was not
+    /// known yet) is read to the end.
+    /// </summary>
+    public static float[]? DecodeAnyRate(ReadOnlySpan<byte> bytes, int frequency)
+    {
+        if (Find(bytes, streamed: true) is not var (format, data, length))
+        {
+            return null;
+        }
+        var fmt = bytes.Slice(format, 16);
+        var body = bytes.Slice(data, length);
+        float[]? samples = (Tag(fmt), Bits(fmt)) switch
+        {
+            (FLOAT_FORMAT, BITS) => Floats(body[..(length / 4 * 4)]),
+            (PCM_FORMAT, 16) => Shorts(body[..(length / 2 * 2)]),
+            _ => null,
+        };
+        return samples is { Length: > 0 } && Channels(fmt) == 1 && Rate(fmt) > 0 ? Resample(samples, Rate(fmt), frequency) : null;
+    }
+
+    /// <summary>Where the format chunk's body and the data start, and the data's length; null when the file is not a WAV with both.</summary>
+    private static (int format, int data, int length)? Find(ReadOnlySpan<byte> bytes, bool streamed)
+    {
         if (bytes.Length < 12 || !bytes[..4].SequenceEqual("RIFF"u8) || !bytes[8..12].SequenceEqual("WAVE"u8))
         {
             return null;
         }
-        var formatFits = false;
+        var format = -1;
         var at = 12;
         while (at + 8 <= bytes.Length)
         {
             var id = bytes.Slice(at, 4);
             var size = BinaryPrimitives.ReadInt32LittleEndian(bytes[(at + 4)..]);
             var body = at + 8;
+            if (streamed && id.SequenceEqual("data"u8) && size > bytes.Length - body)
+            {
+                size = bytes.Length - body;
+            }
             if (size < 0 || size > bytes.Length - body)
             {
                 return null;
             }
             if (id.SequenceEqual("fmt "u8))
             {
-                formatFits = size >= 16 && FormatFits(bytes.Slice(body, size), frequency);
+                format = size >= 16 ? body : -1;
             }
             else if (id.SequenceEqual("data"u8))
             {
-                return formatFits && size % 4 == 0 && size > 0 ? Samples(bytes.Slice(body, size)) : null;
+                return format >= 0 ? (format, body, size) : null;
             }
             at = body + size + (size & 1);
         }
@@ -73,13 +113,15 @@ public static class WaveFile
         return at + 8;
     }
 
-    private static bool FormatFits(ReadOnlySpan<byte> format, int frequency) =>
-        BinaryPrimitives.ReadInt16LittleEndian(format) == FLOAT_FORMAT
-        && BinaryPrimitives.ReadInt16LittleEndian(format[2..]) == 1
-        && BinaryPrimitives.ReadInt32LittleEndian(format[4..]) == frequency
-        && BinaryPrimitives.ReadInt16LittleEndian(format[14..]) == BITS;
+    private static short Tag(ReadOnlySpan<byte> format) => BinaryPrimitives.ReadInt16LittleEndian(format);
 
-    private static float[] Samples(ReadOnlySpan<byte> data)
+    private static short Channels(ReadOnlySpan<byte> format) => BinaryPrimitives.ReadInt16LittleEndian(format[2..]);
+
+    private static int Rate(ReadOnlySpan<byte> format) => BinaryPrimitives.ReadInt32LittleEndian(format[4..]);
+
+    private static short Bits(ReadOnlySpan<byte> format) => BinaryPrimitives.ReadInt16LittleEndian(format[14..]);
+
+    private static float[] Floats(ReadOnlySpan<byte> data)
     {
         var samples = new float[data.Length / 4];
         for (var i = 0; i < samples.Length; i++)
@@ -87,5 +129,34 @@ public static class WaveFile
             samples[i] = BinaryPrimitives.ReadSingleLittleEndian(data[(i * 4)..]);
         }
         return samples;
+    }
+
+    private static float[] Shorts(ReadOnlySpan<byte> data)
+    {
+        var samples = new float[data.Length / 2];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            samples[i] = BinaryPrimitives.ReadInt16LittleEndian(data[(i * 2)..]) / 32768f;
+        }
+        return samples;
+    }
+
+    /// <summary>The samples at another rate, by linear interpolation (speech has little above the lower rate's band).</summary>
+    private static float[] Resample(float[] samples, int from, int to)
+    {
+        if (from == to)
+        {
+            return samples;
+        }
+        var result = new float[Math.Max(1, (int)((long)samples.Length * to / from))];
+        for (var i = 0; i < result.Length; i++)
+        {
+            var position = (double)i * from / to;
+            var k = Math.Min((int)position, samples.Length - 1);
+            var next = Math.Min(k + 1, samples.Length - 1);
+            var t = (float)(position - k);
+            result[i] = samples[k] + (samples[next] - samples[k]) * t;
+        }
+        return result;
     }
 }
