@@ -1,0 +1,49 @@
+using Pellowick.Engine;
+using SkiaSharp;
+
+namespace Pellowick.Content;
+
+/// <summary>
+/// The picture of a letter's word, from a subject's lines painted as a picture-book sticker: every loop filled in its
+/// colour with the top light and the warm outline, every open line a thick outlined stroke.
+/// </summary>
+internal static class WordPicture
+{
+    /// <summary>The picture's side in pixels.</summary>
+    public const int SIZE = 320;
+
+    private const float CONTENT = 290f;
+    private const float DESIGN_BOX = 100f;
+    private const float LINE_WIDTH = 9f;
+    private const float OUTLINE_WIDTH = 5f;
+
+    private static readonly Dictionary<string, DrawSubject> _subjects =
+        DrawSubjects.all.Concat(WordSubjects.all).ToDictionary(s => s.name, StringComparer.Ordinal);
+
+    /// <summary>True when a subject of that name can be painted.</summary>
+    public static bool Has(string subject) => _subjects.ContainsKey(subject);
+
+    /// <summary>The subject's picture, painted once per process.</summary>
+    public static Sprite Sprite(string subject) =>
+        ArtCache.Sprite("LetterWord/" + subject, SIZE, SIZE, canvas => Paint(canvas, _subjects[subject].strokes));
+
+    private static void Paint(SKCanvas canvas, IReadOnlyList<DrawStroke> strokes)
+    {
+        var scale = CONTENT / DESIGN_BOX;
+        var offset = (SIZE - CONTENT) / 2f;
+        foreach (var stroke in strokes)
+        {
+            using var path = LetterArt.Path(stroke.points.Select(p => new SKPoint(offset + p.X * scale, offset + p.Y * scale)), stroke.closed);
+            var colour = Palette.pens[stroke.pen];
+            if (stroke.closed)
+            {
+                ArtPaint.Lit(canvas, path, colour, OUTLINE_WIDTH);
+                continue;
+            }
+            using var edge = ArtBrushes.Outline(LINE_WIDTH + OUTLINE_WIDTH * 2f);
+            canvas.DrawPath(path, edge);
+            using var line = ArtBrushes.Stroke(colour, LINE_WIDTH);
+            canvas.DrawPath(path, line);
+        }
+    }
+}
