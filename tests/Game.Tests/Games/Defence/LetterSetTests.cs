@@ -106,7 +106,8 @@ public class LetterSetTests
 
         Assert.Equal(Vector3.Zero, letter.GetChild((int)EDrawObjChild.OriginImg).localScale);
         Assert.Equal(LetterCatalog.BOARD_PICTURE, side * shownScale * letter.localScale.Y, 1f);
-        Assert.InRange(side * shownScale * 0.007f, 60f, 75f);
+        // The fighter's page is 80 book units tall.
+        Assert.InRange(side * shownScale * 0.007f, 64f, 80f);
         Assert.InRange(letter.localScale.Y * letter.GetChild((int)EDrawObjChild.CheckToSuccessArea).localScale.Y, 0.999f, 1.001f);
     }
 

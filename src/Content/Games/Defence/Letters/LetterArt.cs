@@ -93,12 +93,11 @@ internal static class LetterArt
     private static SKPoint Badge(SKCanvas canvas, List<SKPoint> line, int stroke, string pen, List<SKPoint> earlier)
     {
         var (_, direction) = Along(line, 6f);
-        var back = BADGE_RADIUS + BADGE_GAP;
-        while (earlier.Any(b => SKPoint.Distance(b, line[0] - Scale(direction, back)) < 2f * BADGE_RADIUS + BADGE_GAP))
-        {
-            back += BADGE_RADIUS;
-        }
-        var centre = line[0] - Scale(direction, back);
+        var side = new SKPoint(-direction.Y, direction.X);
+        var away = BADGE_RADIUS + BADGE_GAP;
+        // Behind the start, else further behind, else beside it: the first place clear of the other badges and on the picture.
+        SKPoint[] places = [Scale(direction, -away), Scale(direction, -2f * away), Scale(side, away), Scale(side, -away)];
+        var centre = places.Select(p => line[0] + p).FirstOrDefault(c => Clear(c, earlier), line[0] + places[0]);
         using var disc = UiShapes.Circle(centre.X, centre.Y, BADGE_RADIUS);
         ArtPaint.Flat(canvas, disc, Palette.pens[pen], 3f);
         var digit = DrawPathReader.ReadPaths("White", _digits[Math.Min(stroke, _digits.Length - 1)])[0];
@@ -150,6 +149,10 @@ internal static class LetterArt
         }
         return (line[0], new SKPoint(1f, 0f));
     }
+
+    private static bool Clear(SKPoint centre, List<SKPoint> earlier) =>
+        earlier.All(b => SKPoint.Distance(b, centre) >= 2f * BADGE_RADIUS + BADGE_GAP)
+        && centre.X >= BADGE_RADIUS && centre.Y >= BADGE_RADIUS && centre.X <= GUIDE_SIZE - BADGE_RADIUS && centre.Y <= GUIDE_SIZE - BADGE_RADIUS;
 
     private static bool IsLight(string pen)
     {

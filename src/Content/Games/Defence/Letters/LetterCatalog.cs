@@ -30,7 +30,7 @@ public static class LetterCatalog
     public const float BOARD_PICTURE = 500f;
 
     /// <summary>How tall the word picture stands on a fighter's page (book units) once the letter rides on it.</summary>
-    public const float PAGE_PICTURE = 68f;
+    public const float PAGE_PICTURE = 76f;
 
     /// <summary>The scale the board gives the word picture at a success, by kind.</summary>
     public static readonly float[] shownPictureScale = [55f, 100f];

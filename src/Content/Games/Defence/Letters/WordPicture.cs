@@ -31,19 +31,30 @@ internal static class WordPicture
     {
         var scale = CONTENT / DESIGN_BOX;
         var offset = (SIZE - CONTENT) / 2f;
+        var filled = new List<(string pen, SKPath path)>();
         foreach (var stroke in strokes)
         {
-            using var path = LetterArt.Path(stroke.points.Select(p => new SKPoint(offset + p.X * scale, offset + p.Y * scale)), stroke.closed);
+            var points = stroke.points.Select(p => new SKPoint(offset + p.X * scale, offset + p.Y * scale)).ToList();
+            var path = LetterArt.Path(points, stroke.closed);
             var colour = Palette.pens[stroke.pen];
             if (stroke.closed)
             {
                 ArtPaint.Lit(canvas, path, colour, OUTLINE_WIDTH);
+                filled.Add((stroke.pen, path));
+                continue;
+            }
+            using var line = path;
+            if (filled.Any(f => f.pen == stroke.pen && points.All(p => f.path.Contains(p.X, p.Y))))
+            {
+                // A line inside a shape of its own colour is a detail on it (wool, a fold): a thin outline stroke.
+                ArtPaint.Outline(canvas, line, OUTLINE_WIDTH);
                 continue;
             }
             using var edge = ArtBrushes.Outline(LINE_WIDTH + OUTLINE_WIDTH * 2f);
-            canvas.DrawPath(path, edge);
-            using var line = ArtBrushes.Stroke(colour, LINE_WIDTH);
-            canvas.DrawPath(path, line);
+            canvas.DrawPath(line, edge);
+            using var ink = ArtBrushes.Stroke(colour, LINE_WIDTH);
+            canvas.DrawPath(line, ink);
         }
+        filled.ForEach(f => f.path.Dispose());
     }
 }
