@@ -17,8 +17,12 @@ internal sealed class LetterShape
 
     // Beyond a tracing's reach (success range) and an outside point's own (fail range), this much more room.
     private const float RING_ROOM = 16f;
-    private const float GRID = 6f;
+    private const int RING_DIRECTIONS = 24;
+    private const float NEAREST_SLACK = 0.5f;
     private const float DESIGN_CENTRE = 50f;
+
+    // A point nearer than this to the straight way past it is left out when measuring.
+    private const float STRAIGHT = 0.05f;
 
     /// <summary>The strokes in writing order, each as its dense line of points.</summary>
     public readonly IReadOnlyList<IReadOnlyList<Vector2>> strokes;
@@ -26,11 +30,15 @@ internal sealed class LetterShape
     /// <summary>True for a stroke that ends where it starts.</summary>
     public readonly IReadOnlyList<bool> closed;
 
+    // The strokes with their straight runs as single segments, for measuring distances quickly.
+    private readonly List<List<Vector2>> _segments;
+
     public LetterShape(string paths)
     {
         var read = DrawPathReader.ReadPaths("Black", paths);
         strokes = [.. read.Select(s => (IReadOnlyList<Vector2>)[.. s.points.Select(ToBoard)])];
         closed = [.. read.Select(s => s.closed)];
+        _segments = [.. strokes.Select(Straightened)];
     }
 
     /// <summary>The board point of a definition point.</summary>
@@ -50,23 +58,20 @@ internal sealed class LetterShape
     }
 
     /// <summary>
-    /// The outside points: where the distance to the nearest stroke is just past both ranges, around the letter and
-    /// inside its open spaces, thinned to the ring spacing.
+    /// The outside points: round every stroke point, the places just past both ranges whose nearest stroke point is
+    /// that one (around the letter and inside its open spaces), thinned to the ring spacing in stroke order.
     /// </summary>
     public List<Vector2> FailPoints(float successRange, float failRange)
     {
         var distance = successRange + failRange + RING_ROOM;
-        var all = strokes.SelectMany(s => s).ToList();
-        var min = new Vector2(all.Min(p => p.X), all.Min(p => p.Y)) - new Vector2(distance + GRID);
-        var max = new Vector2(all.Max(p => p.X), all.Max(p => p.Y)) + new Vector2(distance + GRID);
         var ring = new List<Vector2>();
-        for (var y = min.Y; y <= max.Y; y += GRID)
+        foreach (var (_, centre) in SuccessPoints())
         {
-            for (var x = min.X; x <= max.X; x += GRID)
+            for (var k = 0; k < RING_DIRECTIONS; k++)
             {
-                var at = new Vector2(x, y);
-                var d = Distance(at);
-                if (d >= distance && d < distance + GRID && ring.All(r => Vector2.Distance(r, at) >= RING_SPACING))
+                var (sin, cos) = MathF.SinCos(2f * MathF.PI * k / RING_DIRECTIONS);
+                var at = centre + new Vector2(cos, sin) * distance;
+                if (Distance(at) >= distance - NEAREST_SLACK && ring.All(r => Vector2.Distance(r, at) >= RING_SPACING))
                 {
                     ring.Add(at);
                 }
@@ -79,7 +84,7 @@ internal sealed class LetterShape
     public float Distance(Vector2 at)
     {
         var best = float.MaxValue;
-        foreach (var line in strokes)
+        foreach (var line in _segments)
         {
             for (var i = 1; i < line.Count; i++)
             {
@@ -87,6 +92,24 @@ internal sealed class LetterShape
             }
         }
         return best;
+    }
+
+    /// <summary>The line without the points that lie on the straight way between their neighbours.</summary>
+    private static List<Vector2> Straightened(IReadOnlyList<Vector2> line)
+    {
+        var kept = new List<Vector2> { line[0] };
+        for (var i = 1; i < line.Count - 1; i++)
+        {
+            var from = kept[^1];
+            var ahead = line[i + 1] - from;
+            var side = ahead.X * (line[i].Y - from.Y) - ahead.Y * (line[i].X - from.X);
+            if (MathF.Abs(side) > STRAIGHT * ahead.Length())
+            {
+                kept.Add(line[i]);
+            }
+        }
+        kept.Add(line[^1]);
+        return kept;
     }
 
     private static float SegmentDistance(Vector2 p, Vector2 a, Vector2 b)
