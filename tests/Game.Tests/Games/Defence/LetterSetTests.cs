@@ -13,6 +13,8 @@ public class LetterSetTests
     private const float MOST_SPACING = 30f;
     private const int FEWEST_FAIL_POINTS = 5;
     private const int OPAQUE = 200;
+    private const float BAND_HALF_WIDTH = 600f;
+    private const float BAND_HALF_HEIGHT = 479f;
     private const double PLAIN = 30;
     private static readonly byte[] _page = [255, 253, 247];
 
@@ -186,6 +188,7 @@ public class LetterSetTests
         }
     }
 
+    /// <summary>Outside points clear of every stroke, and inside the board's drawing band (958 high, 1200 wide) round the letter's centre.</summary>
     private static void CheckFailPoints(Faults faults, string at, IReadOnlyList<IReadOnlyList<Vector2>> strokes, Transform area, float clearance)
     {
         if (area.childCount < FEWEST_FAIL_POINTS)
@@ -199,6 +202,10 @@ public class LetterSetTests
             if (nearest < clearance)
             {
                 faults.Add(at + ": outside point " + i + " only " + nearest.ToString("F1") + " from a stroke");
+            }
+            if (MathF.Abs(p.X) > BAND_HALF_WIDTH || MathF.Abs(p.Y) > BAND_HALF_HEIGHT)
+            {
+                faults.Add(at + ": outside point " + i + " at " + p + " is off the drawing band");
             }
         }
     }

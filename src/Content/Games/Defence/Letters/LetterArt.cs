@@ -10,7 +10,7 @@ namespace Pellowick.Content;
 internal static class LetterArt
 {
     /// <summary>The guide's side in pixels; one pixel is two board units.</summary>
-    public const int GUIDE_SIZE = 360;
+    public const int GUIDE_SIZE = 420;
 
     /// <summary>Board units per guide pixel.</summary>
     public const float GUIDE_UNITS_PER_PIXEL = 2f;
@@ -62,12 +62,12 @@ internal static class LetterArt
                 canvas.DrawPath(path, paint);
             }
         }
+        var lines = shape.strokes.Select(s => s.Select(Pixel).ToList()).ToList();
         var badges = new List<SKPoint>();
-        for (var s = 0; s < shape.strokes.Count; s++)
+        for (var s = 0; s < lines.Count; s++)
         {
-            var line = shape.strokes[s].Select(Pixel).ToList();
-            Arrow(canvas, line, pen);
-            badges.Add(Badge(canvas, line, s, pen, badges));
+            Arrow(canvas, lines[s], pen);
+            badges.Add(Badge(canvas, lines, s, pen, badges));
         }
         paths.ForEach(p => p.Dispose());
     }
@@ -87,17 +87,27 @@ internal static class LetterArt
     }
 
     /// <summary>
-    /// The stroke's number in a round badge just before its start, so the finger knows where to begin; strokes that
-    /// start together get their badges one behind the other. Returns where the badge went.
+    /// The stroke's number in a round badge at its start, so the finger knows where to begin: behind the start, or
+    /// beside it, wherever it is clear of the other badges and, where strokes start together, nearer its own stroke's
+    /// way than theirs. Returns where the badge went.
     /// </summary>
-    private static SKPoint Badge(SKCanvas canvas, List<SKPoint> line, int stroke, string pen, List<SKPoint> earlier)
+    private static SKPoint Badge(SKCanvas canvas, List<List<SKPoint>> lines, int stroke, string pen, List<SKPoint> earlier)
     {
+        var line = lines[stroke];
         var (_, direction) = Along(line, 6f);
         var side = new SKPoint(-direction.Y, direction.X);
         var away = BADGE_RADIUS + BADGE_GAP;
-        // Behind the start, else further behind, else beside it: the first place clear of the other badges and on the picture.
-        SKPoint[] places = [Scale(direction, -away), Scale(direction, -2f * away), Scale(side, away), Scale(side, -away)];
-        var centre = places.Select(p => line[0] + p).FirstOrDefault(c => Clear(c, earlier), line[0] + places[0]);
+        SKPoint[] places =
+        [
+            Scale(direction, -away), Scale(side, away), Scale(side, -away),
+            Scale(direction, -2f * away), Scale(side, 2f * away), Scale(side, -2f * away),
+            Scale(direction - side, -away), Scale(direction + side, -away),
+        ];
+        var own = Along(line, ARROW_AT).at;
+        var others = lines.Where((l, i) => i != stroke && SKPoint.Distance(l[0], line[0]) < 2f * away).Select(l => Along(l, ARROW_AT).at).ToList();
+        float Score(SKPoint c) => others.Count == 0 ? 0f : SKPoint.Distance(c, own) - others.Min(o => SKPoint.Distance(c, o));
+        var clear = places.Select(p => line[0] + p).Where(c => Clear(c, earlier)).ToList();
+        var centre = clear.Count > 0 ? clear.MinBy(Score) : places.Select(p => line[0] + p).MaxBy(c => earlier.Min(b => SKPoint.Distance(b, c)));
         using var disc = UiShapes.Circle(centre.X, centre.Y, BADGE_RADIUS);
         ArtPaint.Flat(canvas, disc, Palette.pens[pen], 3f);
         var digit = DrawPathReader.ReadPaths("White", _digits[Math.Min(stroke, _digits.Length - 1)])[0];

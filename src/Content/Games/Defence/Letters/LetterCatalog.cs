@@ -27,7 +27,7 @@ public static class LetterCatalog
     public const float FAIL_REACH = 8f;
 
     /// <summary>How large the word picture shows on the board when the board scales it up (board units).</summary>
-    public const float BOARD_PICTURE = 500f;
+    public const float BOARD_PICTURE = 600f;
 
     /// <summary>How tall the word picture stands on a fighter's page (book units) once the letter rides on it.</summary>
     public const float PAGE_PICTURE = 76f;

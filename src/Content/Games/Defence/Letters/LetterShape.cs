@@ -10,7 +10,7 @@ namespace Pellowick.Content;
 internal sealed class LetterShape
 {
     /// <summary>Board units per unit of the definitions' 0..100 box.</summary>
-    public const float BOX_SCALE = 6f;
+    public const float BOX_SCALE = 7f;
 
     /// <summary>How far apart the outside points stand at the least.</summary>
     public const float RING_SPACING = 40f;

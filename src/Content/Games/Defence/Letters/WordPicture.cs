@@ -10,9 +10,9 @@ namespace Pellowick.Content;
 internal static class WordPicture
 {
     /// <summary>The picture's side in pixels.</summary>
-    public const int SIZE = 320;
+    public const int SIZE = 360;
 
-    private const float CONTENT = 290f;
+    private const float CONTENT = 326f;
     private const float DESIGN_BOX = 100f;
     private const float LINE_WIDTH = 9f;
     private const float OUTLINE_WIDTH = 5f;
