@@ -7,7 +7,8 @@ namespace Pellowick.Content;
 /// <summary>
 /// Registers the two letter sets of the letter warriors: templates at Prefabs/Letters/Hangul and Prefabs/Letters/English
 /// whose children are the letter objects in set order (hidden), and each letter's glyph at Images/Effect/letter.
-/// A letter object is named by its letter and holds the children of <see cref="EDrawObjChild"/> in order.
+/// A letter object is named by its letter and holds the children of <see cref="EDrawObjChild"/> in order; it is made
+/// for a parent in board units (as the board's DrawObjTransform), its check points and guide in board units about its centre.
 /// </summary>
 public static class LetterCatalog
 {
