@@ -21,10 +21,14 @@ public class AssetPathTests
             .Select(fighter => (EnemyFactory.CHARACTER_PATH + fighter, "the summoned fighters")),
     ];
 
-    /// <summary>The effect pictures the game code names at run time: hit effects of the home units, and each drawing object's picture.</summary>
+    /// <summary>The effect pictures the game code names at run time: hit effects of the home units, each drawing object's picture and each letter.</summary>
     private static IEnumerable<(string path, string by)> NamedPictures(AssetRegistry assets) =>
     [
         (Effect(Character.HOME_HIT_PICTURE), "the home units' hit effects"),
+        .. Enum.GetValues<HangulDrawController.EGameKind>()
+            .Select(kind => assets.Load<GameObject>(LetterCatalog.SetPath(kind)))
+            .SelectMany(set => Enumerable.Range(0, set?.transform.childCount ?? 0).Select(i => set!.transform.GetChild(i).name))
+            .Select(letter => (Effect(letter), "the hit effects of letter " + letter)),
         .. Enumerable.Range(0, DefenceDrawController.DRAW_OBJ_TOTAL_CNT)
             .Select(n => assets.Load<GameObject>(DefenceDrawController.DRAW_OBJ_PATH + n))
             .Where(t => t is { transform.childCount: > 0 })

@@ -57,7 +57,9 @@ public static class DefenceTemplates
         model.gameObject.AddComponent<AnimationSound>();
         var upper = model.GetChild(3);
         FillHats(upper.GetChild(0));
-        upper.GetChild(1).GetChild(0).gameObject.AddComponent<Weapon>();
+        var weapon = upper.GetChild(1).GetChild(0);
+        weapon.gameObject.AddComponent<Weapon>();
+        LetterWeapons.Attach(weapon, kind, isActor, isBerserker);
         if (isActor)
         {
             AddPage(upper.GetChild(3).GetChild(0));

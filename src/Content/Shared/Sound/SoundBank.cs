@@ -50,11 +50,7 @@ public static class SoundBank
     public static SoundGameManager CreateManager(params string[] soundNames)
     {
         var engine = GameEngine.Current;
-        if (!engine.assets.Contains(PATH_PREFIX + names[0]))
-        {
-            // A scene built without the app's services (a test) still gets its sounds, made in memory.
-            Register(engine, cache: null);
-        }
+        EnsureRegistered(engine);
         var root = new GameObject("SoundGameManager");
         var sources = new List<AudioSource>();
         foreach (var name in soundNames)
@@ -76,6 +72,23 @@ public static class SoundBank
         var manager = root.AddComponent<SoundGameManager>();
         manager.soundList = [.. sources];
         return manager;
+    }
+
+    /// <summary>The bank's clip of that name, for a source built outside a sound manager.</summary>
+    public static AudioClip? Clip(string name)
+    {
+        var engine = GameEngine.Current;
+        EnsureRegistered(engine);
+        return engine.assets.Load<AudioClip>(PATH_PREFIX + name);
+    }
+
+    private static void EnsureRegistered(GameEngine engine)
+    {
+        if (!engine.assets.Contains(PATH_PREFIX + names[0]))
+        {
+            // A scene built without the app's services (a test) still gets its sounds, made in memory.
+            Register(engine, cache: null);
+        }
     }
 
     private static void Register(GameEngine engine, SoundCache? cache)

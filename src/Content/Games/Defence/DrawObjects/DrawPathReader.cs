@@ -26,10 +26,18 @@ internal static class DrawPathReader
             {
                 throw new FormatException("Unknown pen " + pen + " in: " + line);
             }
-            foreach (var path in line[(space + 1)..].Split('/', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
-            {
-                strokes.AddRange(ReadPath(pen, path));
-            }
+            strokes.AddRange(ReadPaths(pen, line[(space + 1)..]));
+        }
+        return strokes;
+    }
+
+    /// <summary>Paths split by '/', all in one pen, in their order.</summary>
+    public static List<DrawStroke> ReadPaths(string pen, string paths)
+    {
+        var strokes = new List<DrawStroke>();
+        foreach (var path in paths.Split('/', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            strokes.AddRange(ReadPath(pen, path));
         }
         return strokes;
     }

@@ -130,7 +130,7 @@ internal sealed class DrawPicture
     }
 
     /// <summary>Points at equal steps of arc length near the spacing; a loop's end is its start, so it is left out.</summary>
-    private static List<SKPoint> Spaced(List<SKPoint> points, bool closed)
+    internal static List<SKPoint> Spaced(List<SKPoint> points, bool closed)
     {
         var lengths = new float[points.Count];
         for (var i = 1; i < points.Count; i++)

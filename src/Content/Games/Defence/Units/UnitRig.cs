@@ -5,7 +5,7 @@ namespace Pellowick.Content;
 /// <summary>
 /// Builds the defence game's battle units: picture-book fighters and cute monsters, rigged from parts and animated
 /// by code-built clips. The game finds the parts by child index, so the order below is fixed:
-/// root (trigger box, sorting group) → 0 Model (Animator: Legs, Body, Head, Upper [HatHolder, WeaponHolder [Weapon], Arm,
+/// root (trigger box, sorting group) → 0 Model (Animator: Legs, Body, Head, Upper [HatHolder, WeaponHolder [Weapon [the letter weapons]], Arm,
 /// SketchBook [Page]], Shadow, Aura, HpBarGroup [Bar, BarMask, BarFrame]) → 1 HitEffect.
 /// The art faces -x; fighters are mirrored by the root's scale so they face right.
 /// </summary>
