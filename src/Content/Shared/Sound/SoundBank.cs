@@ -50,7 +50,11 @@ public static class SoundBank
     public static SoundGameManager CreateManager(params string[] soundNames)
     {
         var engine = GameEngine.Current;
-        EnsureRegistered(engine);
+        if (!engine.assets.Contains(PATH_PREFIX + names[0]))
+        {
+            // A scene built without the app's services (a test) still gets its sounds, made in memory.
+            Register(engine, cache: null);
+        }
         var root = new GameObject("SoundGameManager");
         var sources = new List<AudioSource>();
         foreach (var name in soundNames)
@@ -72,23 +76,6 @@ public static class SoundBank
         var manager = root.AddComponent<SoundGameManager>();
         manager.soundList = [.. sources];
         return manager;
-    }
-
-    /// <summary>The bank's clip of that name, for a source built outside a sound manager.</summary>
-    public static AudioClip? Clip(string name)
-    {
-        var engine = GameEngine.Current;
-        EnsureRegistered(engine);
-        return engine.assets.Load<AudioClip>(PATH_PREFIX + name);
-    }
-
-    private static void EnsureRegistered(GameEngine engine)
-    {
-        if (!engine.assets.Contains(PATH_PREFIX + names[0]))
-        {
-            // A scene built without the app's services (a test) still gets its sounds, made in memory.
-            Register(engine, cache: null);
-        }
     }
 
     private static void Register(GameEngine engine, SoundCache? cache)

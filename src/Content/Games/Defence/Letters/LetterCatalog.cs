@@ -53,7 +53,6 @@ public static class LetterCatalog
     public const float EFFECT_GLYPH = 48f;
 
     // The fallback voice until the letters' spoken clips are wired by their texts.
-    private const string FALLBACK_VOICE = "SpeechSuccess";
     private const int GUIDE_ORDER = 0;
     private const int PICTURE_ORDER = 1;
 
@@ -149,8 +148,9 @@ public static class LetterCatalog
         var picture = Sprite(root, EDrawObjChild.OriginImg, ArtCache.Resized(WordPicture.Sprite(entry.picture), WordPicture.SIZE / side), PICTURE_ORDER);
         // Shown, but at no size: the board scales it up at a success, and the enemies' books scale it to their page.
         picture.transform.localScale = Vector3.Zero;
-        Voice(root, EDrawObjChild.WordSnd);
-        Voice(root, EDrawObjChild.BaseSnd);
+        var language = kind == EGameKind.Hangul ? SpeechLanguage.Korean : SpeechLanguage.English;
+        Voice(root, EDrawObjChild.WordSnd, entry.word, language);
+        Voice(root, EDrawObjChild.BaseSnd, entry.spokenName, language);
         return root;
     }
 
@@ -167,11 +167,11 @@ public static class LetterCatalog
 
     private static void Point(Transform area, string name, Vector2 position) => WorldBuild.Child(area, name, position);
 
-    private static void Voice(GameObject root, EDrawObjChild child)
+    private static void Voice(GameObject root, EDrawObjChild child, string text, SpeechLanguage language)
     {
         var source = Child(root, child).AddComponent<AudioSource>();
         source.playOnAwake = false;
-        source.volume = SoundBank.BaseVolume(FALLBACK_VOICE);
-        source.clip = SoundBank.Clip(FALLBACK_VOICE);
+        source.volume = SpokenClips.VOLUME;
+        source.clip = SpokenClips.Clip(text, language);
     }
 }
