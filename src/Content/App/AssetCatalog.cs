@@ -13,5 +13,6 @@ public static class AssetCatalog
         DrawObjectCatalog.Register(engine);
         IcecreamShopTemplates.Register(engine);
         DefenceTemplates.Register(engine);
+        LetterPlaceholders.Register(engine);
     }
 }

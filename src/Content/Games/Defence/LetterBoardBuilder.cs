@@ -1,0 +1,125 @@
+using Pellowick.Engine;
+using Pellowick.Game;
+
+namespace Pellowick.Content;
+
+/// <summary>
+/// The letter warriors' board: the paper and canvas of the defence board with a letter to trace, a pencil in the letter's
+/// colour, the combo label and the clear and gallery buttons; and the scene's letter set, handed to the board, the
+/// enemies, the home units and knight and the rank knight.
+/// </summary>
+/// <remarks>
+/// A letter set is a template whose children are letter objects, each named by its letter and with the board's seven
+/// children in order (small picture, guide, stroke points, outside points, word picture, word sound, letter sound).
+/// Letters are drawn in letter units: a book picture is about 190 of them, the word picture about 240 (Korean) or 130
+/// (English) before the board grows it 55 or 100 times. The board shows letters at <see cref="LETTER_SCALE"/>; the two
+/// point containers carry its inverse, so the points lie in board units.
+/// </remarks>
+public static class LetterBoardBuilder
+{
+    /// <summary>The Korean letter set's template.</summary>
+    public const string HANGUL_SET_PATH = "Prefabs/Letters/Hangul";
+
+    /// <summary>The English letter set's template.</summary>
+    public const string ENGLISH_SET_PATH = "Prefabs/Letters/English";
+
+    /// <summary>Board units per letter unit: a grown word picture or a guide fills the paper.</summary>
+    public const float LETTER_SCALE = 0.05f;
+
+    /// <summary>The combo label's centre on the screen.</summary>
+    public static readonly Vector2 comboCentre = new(360f, 560f);
+
+    // Thick enough for a small hand to cover the guide's strokes.
+    private const float PEN_SCALE = 0.3f;
+    private const float CURSOR_SCALE = 1.6f;
+    private const int CURSOR_ORDER = 30;
+    // On a unit's book the letter shows its small picture at the enemies' picture scale.
+    private const float BOOK_LETTER_SCALE = 0.42f;
+    private const int GUIDE = (int)HangulDrawController.EDrawObjChild.TextCanvas;
+
+    /// <summary>The board's world part under the camera (hidden until a game starts) with its controller; returns the board object.</summary>
+    public static GameObject BuildWorld(Transform camera, HangulDrawController board, DefenceGameManager manager, DefenceGameManager.EGameKind kind)
+    {
+        var (root, painter, drawObjTransform) = DefenceBoardBuilder.Paper(camera, board, manager);
+        painter.brushScale = PEN_SCALE;
+        board.painterCanvas = painter;
+        drawObjTransform.localScale = new Vector3(LETTER_SCALE, LETTER_SCALE, 1f);
+        board.drawObjTransform = drawObjTransform;
+        board.pencil = DrawingToolsUi.Cursors(board.transform.parent!, CURSOR_ORDER, CURSOR_SCALE).pencil;
+        board.currentGameKind = kind == DefenceGameManager.EGameKind.EnglishWarrior ? HangulDrawController.EGameKind.English : HangulDrawController.EGameKind.Hangul;
+        board.cameraParentTransform = camera.parent;
+        board.defenceGameManager = manager;
+        manager.hangulDrawController = board;
+        root.SetActive(false);
+        return root;
+    }
+
+    /// <summary>The board's screen part: the clear and gallery buttons, the combo label and the exit button.</summary>
+    public static void BuildUi(RectTransform gameUi, HangulDrawController board, DefenceGameManager manager)
+    {
+        var tools = UiBuild.Rect(gameUi, "Tools", new Vector2(360f, DefenceBoardBuilder.TOOL_ROW_Y), new Vector2(720f, 110f));
+        UiBuild.PictureButton(tools, "ClearButton", new Vector2(64f, 55f), DefenceUiArt.Icon("Clear"), board.CleanCanvas);
+        UiBuild.PictureButton(tools, "GalleryButton", new Vector2(178f, 55f), DefenceUiArt.Icon("Gallery"), board.GalleryImageLoad);
+        foreach (var tool in tools.transform)
+        {
+            tool.localScale = new Vector3(0.62f, 0.62f, 1f);
+        }
+        UiBuild.PictureButton(gameUi, "ExitButton", new Vector2(62f, 1218f), DefenceUiArt.Icon("Back"), manager.ExitBtnPressed);
+        board.comboTxt = UiBuild.Label(gameUi, "Combo", comboCentre, new Vector2(600f, 120f), 84f, Color.FromBytes(255, 120, 40));
+        board.comboTxt.gameObject.AddComponent<TextOutline>();
+        board.comboTxt.transform.localScale = Vector3.Zero;
+    }
+
+    /// <summary>
+    /// Loads the game's letter set and hands it out: to the board and the enemy spawner, to the sparring home units, and
+    /// as one letter at a time on the home knight's and the rank knight's books. Without the set the board stays empty.
+    /// </summary>
+    public static void HandOutLetters(DefenceGameManager manager, HangulDrawController board, DefenceGameManager.EGameKind kind)
+    {
+        var path = kind == DefenceGameManager.EGameKind.EnglishWarrior ? ENGLISH_SET_PATH : HANGUL_SET_PATH;
+        if (Resources.Load<GameObject>(path) is not { } template)
+        {
+            Debug.LogWarning("No letter set at " + path + ": the letter board has nothing to trace.");
+            return;
+        }
+        var set = EngineObject.Instantiate(template);
+        set.name = "LetterSet";
+        set.SetActive(false);
+        board.hangulObjTransform = set.transform;
+        if (manager.enemyFactory is { } spawner)
+        {
+            spawner.hangulObj = set;
+        }
+        foreach (var unit in manager.mainCharacterParentTransform!.GetComponentsInChildren<Character>(includeInactive: true))
+        {
+            unit.gameKind = (Character.EGameKind)kind;
+            unit.hangul = set;
+        }
+        manager.homeMainCharacterHangulTransform = BookLetters(manager.homeMainCharacterHatTransform, set.transform);
+        manager.rankManHangulTransform = BookLetters(manager.rankCharacterHatTransform, set.transform);
+    }
+
+    /// <summary>A copy of every letter on the book beside the hats, guides hidden, all put away until one is shown.</summary>
+    private static Transform? BookLetters(Transform? hats, Transform set)
+    {
+        if (hats?.parent is not { childCount: > 3 } upper)
+        {
+            return null;
+        }
+        var holder = new GameObject("Letters");
+        holder.transform.SetParent(upper.GetChild(3), worldPositionStays: false);
+        // The knights face right, so their book is mirrored.
+        holder.transform.localScale = new Vector3(-BOOK_LETTER_SCALE, BOOK_LETTER_SCALE, 1f);
+        foreach (var letter in set)
+        {
+            var copy = EngineObject.Instantiate(letter.gameObject, holder.transform);
+            copy.name = letter.name;
+            if (copy.transform.childCount > GUIDE)
+            {
+                copy.transform.GetChild(GUIDE).gameObject.SetActive(false);
+            }
+            copy.SetActive(false);
+        }
+        return holder.transform;
+    }
+}
