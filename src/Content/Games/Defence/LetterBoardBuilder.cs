@@ -65,8 +65,8 @@ public static class LetterBoardBuilder
             tool.localScale = new Vector3(0.62f, 0.62f, 1f);
         }
         UiBuild.PictureButton(gameUi, "ExitButton", new Vector2(62f, 1218f), DefenceUiArt.Icon("Back"), manager.ExitBtnPressed);
-        board.comboTxt = UiBuild.Label(gameUi, "Combo", comboCentre, new Vector2(600f, 120f), 84f, Color.FromBytes(255, 120, 40));
-        board.comboTxt.gameObject.AddComponent<TextOutline>();
+        // No rim: the label grows and shakes, and a rim of copies would not follow it.
+        board.comboTxt = UiBuild.Label(gameUi, "Combo", comboCentre, new Vector2(600f, 120f), 84f, Color.FromBytes(240, 90, 40));
         board.comboTxt.transform.localScale = Vector3.Zero;
     }
 

@@ -18,6 +18,7 @@ public static class LetterPlaceholders
     private const int SMALL_ORDER = 1;
     private const int GUIDE_ORDER = 2;
     private const int PICTURE_ORDER = 3;
+    private const float EFFECT_PIXELS_PER_UNIT = 150f;
 
     // Strokes in board units about the letter's centre, y up, in writing order.
     private static readonly (string name, string pen, Vector2[][] strokes)[] _hangul =
@@ -61,7 +62,8 @@ public static class LetterPlaceholders
             var effect = Constants.AssetPath(Constants.EFolderRootType.Images, Constants.EFolderLeafType.Effect, letter.name);
             if (!engine.assets.Contains(effect))
             {
-                engine.assets.Register(effect, () => Drawing(letter.name + "Effect", letter.strokes, letter.pen, 96, solid: true, numbered: false));
+                // The letter games grow their hit effects 60 and 100 times: the picture is small to match.
+                engine.assets.Register(effect, () => ArtCache.Resized(Drawing(letter.name + "Effect", letter.strokes, letter.pen, 96, solid: true, numbered: false), EFFECT_PIXELS_PER_UNIT));
             }
         }
     }
