@@ -35,6 +35,7 @@ public static class LetterBoardBuilder
     private const int CURSOR_ORDER = 30;
     // On a unit's book the letter shows its small picture at the enemies' picture scale.
     private const float BOOK_LETTER_SCALE = 0.42f;
+    private const int BOOK_LETTER_LIFT = 2;
     private const int GUIDE = (int)HangulDrawController.EDrawObjChild.TextCanvas;
 
     /// <summary>The board's world part under the camera (hidden until a game starts) with its controller; returns the board object.</summary>
@@ -106,8 +107,9 @@ public static class LetterBoardBuilder
         {
             return null;
         }
+        var book = upper.GetChild(3);
         var holder = new GameObject("Letters");
-        holder.transform.SetParent(upper.GetChild(3), worldPositionStays: false);
+        holder.transform.SetParent(book, worldPositionStays: false);
         // The knights face right, so their book is mirrored.
         holder.transform.localScale = new Vector3(-BOOK_LETTER_SCALE, BOOK_LETTER_SCALE, 1f);
         foreach (var letter in set)
@@ -117,6 +119,11 @@ public static class LetterBoardBuilder
             if (copy.transform.childCount > GUIDE)
             {
                 copy.transform.GetChild(GUIDE).gameObject.SetActive(false);
+            }
+            // These knights' pictures keep their own orders (a fighter's are lowered): the letter is lifted over the book and its page.
+            foreach (var renderer in copy.GetComponentsInChildren<Renderer>(includeInactive: true))
+            {
+                renderer.sortingOrder += (book.GetComponent<SpriteRenderer>()?.sortingOrder ?? 0) + BOOK_LETTER_LIFT;
             }
             copy.SetActive(false);
         }

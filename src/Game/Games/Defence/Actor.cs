@@ -136,7 +136,11 @@ public sealed class Actor : Character, ITriggerHandler2D
         if (isHomeCharacter)
         {
             HomeHitReaction(30f, -1f);
-            selectedObjImgName = HOME_HIT_PICTURE;
+            // The letter games grow hit effects for letter pictures: the knight game's page would cover the screen.
+            if (gameKind == EGameKind.KnightDrawing)
+            {
+                selectedObjImgName = HOME_HIT_PICTURE;
+            }
         }
         PlayOwnHitEffect();
         var attacker = other.GetComponent<Weapon>()?.character ?? other.GetComponentInParent<Character>();

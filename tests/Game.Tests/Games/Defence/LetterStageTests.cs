@@ -15,6 +15,10 @@ public class LetterStageTests
         var homeLetters = s.manager.homeMainCharacterHangulTransform!;
         Assert.Single(homeLetters.Cast<Transform>(), l => l.gameObject.activeSelf);
         Assert.Equal(rankBoard, s.manager.account!.setup.boardName);
+        // The sparring home fighter's hits keep a letter's small picture, which the letter games grow 60 times.
+        var sparring = s.manager.mainCharacterParentTransform!.GetComponentsInChildren<Actor>().First(a => a.isHomeCharacter);
+        s.fixture.StepUntil(() => sparring.state == Character.EState.Hit, 10f);
+        Assert.NotEqual(Character.HOME_HIT_PICTURE, sparring.selectedObjImgName);
         s.Start();
         Assert.Equal(1, s.manager.stageNum);
 
