@@ -56,6 +56,11 @@ public class LetterStageTests
         s.fixture.StepSeconds(14f);
         Assert.True(s.manager.rankPopup!.activeSelf);
         Assert.Empty(s.fighters);
+        var pick = s.fixture.Find("Canvas/Root/RankPopup/Rows/Row0/0").transform.position;
+        s.fixture.Tap(pick.X, pick.Y);
+        s.fixture.StepUntil(() => s.manager.iconRankTxt!.text == "1", 5f);
+        s.fixture.Step(2);
+        Assert.Single(s.manager.rankManHangulTransform!.Cast<Transform>(), l => l.gameObject.activeSelf);
 
         s.manager.RankPopupClosed();
         s.fixture.StepSeconds(0.5f);
