@@ -123,12 +123,12 @@ public sealed partial class DefenceGameManager
     /// <summary>Readies the board and starts the next stage.</summary>
     public void Initialized()
     {
-        if (this.board is { } board)
+        if (board is { } ready)
         {
-            board.isCameraParentCharacter = false;
-            board.painterCanvas?.ClearCanvas();
-            board.isDrawStarted = true;
-            board.isEndGame = false;
+            ready.isCameraParentCharacter = false;
+            ready.painterCanvas?.ClearCanvas();
+            ready.isDrawStarted = true;
+            ready.isEndGame = false;
         }
         SetStage();
     }
@@ -353,6 +353,13 @@ public sealed partial class DefenceGameManager
 
     private static void PlaySound(string name) => SoundGameManager.GetInstance?.PlaySound(name);
 
+    /// <summary>The image name of a random drawing object (the effect pictures are named by them).</summary>
+    private static string RandomPictureName()
+    {
+        var template = Resources.Load<GameObject>(DefenceDrawController.DRAW_OBJ_PATH + Random.Range(0, DefenceDrawController.DRAW_OBJ_TOTAL_CNT));
+        return template is { transform.childCount: > 0 } ? template.transform.GetChild(0).name : "";
+    }
+
     /// <summary>The first letter or picture of a game: the letter board starts, the knight board shows its first object.</summary>
     private void StartBoard()
     {
@@ -365,13 +372,6 @@ public sealed partial class DefenceGameManager
         gameKind != EGameKind.KnightDrawing && homeMainCharacterHangulTransform is { childCount: > 0 } letters
             ? letters.GetChild(Random.Range(0, letters.childCount)).name
             : RandomPictureName();
-
-    /// <summary>The image name of a random drawing object (the effect pictures are named by them).</summary>
-    private static string RandomPictureName()
-    {
-        var template = Resources.Load<GameObject>(DefenceDrawController.DRAW_OBJ_PATH + Random.Range(0, DefenceDrawController.DRAW_OBJ_TOTAL_CNT));
-        return template is { transform.childCount: > 0 } ? template.transform.GetChild(0).name : "";
-    }
 
     private static IEnumerable<GameObject> Children(Transform? parent) =>
         parent is null ? [] : [.. Enumerable.Range(0, parent.childCount).Select(i => parent.GetChild(i).gameObject)];
