@@ -231,7 +231,7 @@ public sealed class HangulDrawController : Component, IDrawingScreen, IDefenceBo
 
     /// <summary>A tool image was tapped: its click.</summary>
     [SuppressMessage("Style", "IDE1006", Justification = "The name the board's tool images call it by.")]
-    public void isChangePenTextureAndButtonUp() => DrawingScreenTools.Play(DrawingScreenTools.TOOL_SELECT_SND);
+    public void isChangePenTextureAndButtonUp() => SoundGameManager.GetInstance?.PlaySound(DrawingScreenTools.TOOL_SELECT_SND);
 
     /// <summary>Counts the stroke points and the outside points under the touch: all strokes complete the letter, five outside touches fail it.</summary>
     public void CheckToDraw()
@@ -283,7 +283,7 @@ public sealed class HangulDrawController : Component, IDrawingScreen, IDefenceBo
             effect.StartAction(Vector2.Zero);
         }
         SetPartShown(EDrawObjChild.TextCanvas, false);
-        DrawingScreenTools.Play("DrawSuccessSnd" + Random.Range(0, 2));
+        SoundGameManager.GetInstance?.PlaySound("DrawSuccessSnd" + Random.Range(0, 2));
         yield return new WaitForSeconds(0.5f);
         yield return new WaitForSeconds(0.25f);
         if (comboTxt is not null)
@@ -310,7 +310,7 @@ public sealed class HangulDrawController : Component, IDrawingScreen, IDefenceBo
     public IEnumerator CDrawFailAction()
     {
         EndStroke();
-        DrawingScreenTools.Play("DrawFailSnd");
+        SoundGameManager.GetInstance?.PlaySound("DrawFailSnd");
         _successCnt = 0;
         isDrawStarted = false;
         _comboNum = 0;
