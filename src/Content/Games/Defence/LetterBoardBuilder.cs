@@ -9,11 +9,10 @@ namespace Pellowick.Content;
 /// enemies, the home units and knight and the rank knight.
 /// </summary>
 /// <remarks>
-/// A letter set is a template whose children are letter objects, each named by its letter and with the board's seven
-/// children in order (small picture, guide, stroke points, outside points, word picture, word sound, letter sound).
-/// Letters are drawn in letter units: a book picture is about 190 of them, the word picture about 240 (Korean) or 130
-/// (English) before the board grows it 55 or 100 times. The board shows letters at <see cref="LETTER_SCALE"/>; the two
-/// point containers carry its inverse, so the points lie in board units.
+/// A letter set is a template whose children are hidden letter objects, each named by its letter and with the board's
+/// seven children in order (small picture, guide, stroke points, outside points, word picture, word sound, letter sound).
+/// The board holds the letter in board units; a letter's own scale makes its word picture, grown 55 or 100 times, fill
+/// the paper, and its guide and point containers carry the inverse, so the guide and the points lie in board units.
 /// </remarks>
 public static class LetterBoardBuilder
 {
@@ -22,9 +21,6 @@ public static class LetterBoardBuilder
 
     /// <summary>The English letter set's template.</summary>
     public const string ENGLISH_SET_PATH = "Prefabs/Letters/English";
-
-    /// <summary>Board units per letter unit: a grown word picture or a guide fills the paper.</summary>
-    public const float LETTER_SCALE = 0.05f;
 
     /// <summary>The combo label's centre on the screen.</summary>
     public static readonly Vector2 comboCentre = new(360f, 560f);
@@ -37,6 +33,10 @@ public static class LetterBoardBuilder
     private const float BOOK_LETTER_SCALE = 0.42f;
     private const int BOOK_LETTER_LIFT = 2;
     private const int GUIDE = (int)HangulDrawController.EDrawObjChild.TextCanvas;
+    private const int PICTURE = (int)HangulDrawController.EDrawObjChild.OriginImg;
+    // The word picture's size on a book, as the enemies carry theirs.
+    private static readonly Vector3 _hangulBookPicture = new(0.4f, 0.4f, 1f);
+    private static readonly Vector3 _englishBookPicture = new(0.35f, 0.4f, 1f);
 
     /// <summary>The board's world part under the camera (hidden until a game starts) with its controller; returns the board object.</summary>
     public static GameObject BuildWorld(Transform camera, HangulDrawController board, DefenceGameManager manager, DefenceGameManager.EGameKind kind)
@@ -44,7 +44,6 @@ public static class LetterBoardBuilder
         var (root, painter, drawObjTransform) = DefenceBoardBuilder.Paper(camera, board, manager);
         painter.brushScale = PEN_SCALE;
         board.painterCanvas = painter;
-        drawObjTransform.localScale = new Vector3(LETTER_SCALE, LETTER_SCALE, 1f);
         board.drawObjTransform = drawObjTransform;
         board.pencil = DrawingToolsUi.Cursors(board.transform.parent!, CURSOR_ORDER, CURSOR_SCALE).pencil;
         board.currentGameKind = kind == DefenceGameManager.EGameKind.EnglishWarrior ? HangulDrawController.EGameKind.English : HangulDrawController.EGameKind.Hangul;
@@ -96,12 +95,13 @@ public static class LetterBoardBuilder
             unit.gameKind = (Character.EGameKind)kind;
             unit.hangul = set;
         }
-        manager.homeMainCharacterHangulTransform = BookLetters(manager.homeMainCharacterHatTransform, set.transform);
-        manager.rankManHangulTransform = BookLetters(manager.rankCharacterHatTransform, set.transform);
+        var picture = kind == DefenceGameManager.EGameKind.EnglishWarrior ? _englishBookPicture : _hangulBookPicture;
+        manager.homeMainCharacterHangulTransform = BookLetters(manager.homeMainCharacterHatTransform, set.transform, picture);
+        manager.rankManHangulTransform = BookLetters(manager.rankCharacterHatTransform, set.transform, picture);
     }
 
-    /// <summary>A copy of every letter on the book beside the hats, guides hidden, all put away until one is shown.</summary>
-    private static Transform? BookLetters(Transform? hats, Transform set)
+    /// <summary>A copy of every letter on the book beside the hats, as an enemy carries it (its guide hidden, its word picture small), all put away until one is shown.</summary>
+    private static Transform? BookLetters(Transform? hats, Transform set, Vector3 picture)
     {
         if (hats?.parent is not { childCount: > 3 } upper)
         {
@@ -116,9 +116,11 @@ public static class LetterBoardBuilder
         {
             var copy = EngineObject.Instantiate(letter.gameObject, holder.transform);
             copy.name = letter.name;
-            if (copy.transform.childCount > GUIDE)
+            copy.transform.localScale = Vector3.One;
+            if (copy.transform.childCount > PICTURE)
             {
                 copy.transform.GetChild(GUIDE).gameObject.SetActive(false);
+                copy.transform.GetChild(PICTURE).localScale = picture;
             }
             // These knights' pictures keep their own orders (a fighter's are lowered): the letter is lifted over the book and its page.
             foreach (var renderer in copy.GetComponentsInChildren<Renderer>(includeInactive: true))

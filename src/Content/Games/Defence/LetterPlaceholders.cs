@@ -10,6 +10,8 @@ namespace Pellowick.Content;
 /// </summary>
 public static class LetterPlaceholders
 {
+    // A letter unit in board units: the word picture, grown 55 or 100 times, about fills the paper.
+    private const float LETTER_SCALE = 0.05f;
     private const float POINT_SPACING = 25f;
     private const float RING_RADIUS = 260f;
     private const int RING_POINTS = 10;
@@ -53,7 +55,9 @@ public static class LetterPlaceholders
             var set = new GameObject(path[(path.LastIndexOf('/') + 1)..]);
             foreach (var letter in letters)
             {
-                Letter(letter.name, letter.pen, letter.strokes, picturePixels).transform.SetParent(set.transform, worldPositionStays: false);
+                var made = Letter(letter.name, letter.pen, letter.strokes, picturePixels);
+                made.transform.SetParent(set.transform, worldPositionStays: false);
+                made.SetActive(false);
             }
             return set;
         });
@@ -71,8 +75,9 @@ public static class LetterPlaceholders
     private static GameObject Letter(string name, string pen, Vector2[][] strokes, int picturePixels)
     {
         var letter = new GameObject(name);
-        Sprite(letter.transform, "SmallImg", Drawing(name + "Small", strokes, pen, BOOK_PIXELS, solid: true, numbered: false), 1f, SMALL_ORDER);
-        Sprite(letter.transform, "TextCanvas", Drawing(name + "Guide", strokes, pen, GUIDE_PIXELS, solid: false, numbered: true), 1f / LetterBoardBuilder.LETTER_SCALE, GUIDE_ORDER);
+        letter.transform.localScale = new Vector3(LETTER_SCALE, LETTER_SCALE, 1f);
+        Sprite(letter.transform, "SmallImg", Drawing(name + "Small", strokes, pen, BOOK_PIXELS, solid: true, numbered: false), 1f, SMALL_ORDER).SetActive(false);
+        Sprite(letter.transform, "TextCanvas", Drawing(name + "Guide", strokes, pen, GUIDE_PIXELS, solid: false, numbered: true), 1f / LETTER_SCALE, GUIDE_ORDER);
         var onStrokes = Points(letter.transform, "CheckToSuccessArea");
         foreach (var stroke in strokes)
         {
@@ -87,7 +92,8 @@ public static class LetterPlaceholders
             var angle = i * MathF.Tau / RING_POINTS;
             Point(outside, new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * RING_RADIUS);
         }
-        Sprite(letter.transform, "OriginImg", Drawing(name + "Picture", strokes, pen, picturePixels, solid: true, numbered: false), 1f, PICTURE_ORDER).SetActive(false);
+        // Shown at no size: the board grows it at a success, a book's carrier to its page.
+        Sprite(letter.transform, "OriginImg", Drawing(name + "Picture", strokes, pen, picturePixels, solid: true, numbered: false), 0f, PICTURE_ORDER);
         Voice(letter.transform, "WordSnd", "SpeechSuccess");
         Voice(letter.transform, "BaseSnd", "BubbleSnd");
         return letter;
@@ -109,7 +115,7 @@ public static class LetterPlaceholders
     {
         var area = new GameObject(name);
         area.transform.SetParent(letter, worldPositionStays: false);
-        area.transform.localScale = new Vector3(1f / LetterBoardBuilder.LETTER_SCALE, 1f / LetterBoardBuilder.LETTER_SCALE, 1f);
+        area.transform.localScale = new Vector3(1f / LETTER_SCALE, 1f / LETTER_SCALE, 1f);
         return area.transform;
     }
 

@@ -11,7 +11,7 @@ namespace Pellowick.Game;
 /// and a fighter the stronger the longer the combo carries it into battle); five touches outside fail it and it is
 /// traced again.
 /// </summary>
-public sealed class HangulDrawController : Component, IDrawingScreen, IDefenceBoard
+public sealed partial class HangulDrawController : Component, IDrawingScreen, IDefenceBoard
 {
     /// <summary>A release within this distance of a tool image's press counts as a tap on it.</summary>
     public const float SELECT_IMAGE_COLLECT_AREA = DrawingScreenTools.SELECT_IMAGE_COLLECT_AREA;
@@ -43,25 +43,6 @@ public sealed class HangulDrawController : Component, IDrawingScreen, IDefenceBo
     private const string FAIL_TEXT = "Fail...";
     private static readonly Vector3 _carriedLetterScale = new(-0.006f, 0.007f, 1f);
     private static readonly Vector3 _comboShake = new(100f, 100f, 0f);
-
-    /// <summary>Which alphabet the board teaches.</summary>
-    public enum EGameKind
-    {
-        Hangul = 0,
-        English = 1,
-    }
-
-    /// <summary>The children of every letter object, in this order.</summary>
-    public enum EDrawObjChild
-    {
-        SmallImg = 0,
-        TextCanvas = 1,
-        CheckToSuccessArea = 2,
-        CheckToFailArea = 3,
-        OriginImg = 4,
-        WordSnd = 5,
-        BaseSnd = 6,
-    }
 
     /// <summary>The game manager; its hat table dresses the fighters.</summary>
     public DefenceGameManager? defenceGameManager;

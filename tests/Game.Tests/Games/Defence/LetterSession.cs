@@ -15,6 +15,8 @@ internal sealed class LetterSession : IDisposable
     public const int OUTSIDE_POINTS = 6;
     public const float SPACING = 30f;
     private const float OUTSIDE_Y = 150f;
+    // The letter's own scale, its point containers scaled back to board units, as the letter sets are made.
+    private const float LETTER_SCALE = 0.05f;
     private static readonly string[] _hangul = ["ㄱ", "ㄴ", "ㄷ"];
     private static readonly string[] _english = ["A", "B", "C"];
 
@@ -117,6 +119,8 @@ internal sealed class LetterSession : IDisposable
         foreach (var letterName in letters)
         {
             var letter = Child(set.transform, letterName);
+            letter.localScale = new Vector3(LETTER_SCALE, LETTER_SCALE, 1f);
+            letter.gameObject.SetActive(false);
             foreach (var part in new[] { "SmallImg", "TextCanvas" })
             {
                 Child(letter, part).gameObject.AddComponent<SpriteRenderer>().sprite = Sprite.Create(new Texture2D(4, 4));
@@ -148,7 +152,7 @@ internal sealed class LetterSession : IDisposable
     private static Transform Area(Transform letter, string name)
     {
         var area = Child(letter, name);
-        area.localScale = new Vector3(1f / LetterBoardBuilder.LETTER_SCALE, 1f / LetterBoardBuilder.LETTER_SCALE, 1f);
+        area.localScale = new Vector3(1f / LETTER_SCALE, 1f / LETTER_SCALE, 1f);
         return area;
     }
 
