@@ -40,14 +40,17 @@ internal sealed class LetterSession : IDisposable
 
     public Transform outsidePoints => board.currentDrawObj!.transform.GetChild((int)HangulDrawController.EDrawObjChild.CheckToFailArea);
 
-    /// <summary>The scene's home screen after half a second, over the small letter set.</summary>
-    public static LetterSession Open(string scene)
+    /// <summary>The scene's home screen after half a second, over the small letter set (or the build's own sets when asked).</summary>
+    public static LetterSession Open(string scene, bool buildLetters = false)
     {
         var fixture = AppFixture.Start(AppFixture.BOOT, engine =>
         {
             AppFixture.RecordHost(engine);
-            engine.assets.RegisterTemplate(LetterBoardBuilder.HANGUL_SET_PATH, () => Set("Hangul", _hangul));
-            engine.assets.RegisterTemplate(LetterBoardBuilder.ENGLISH_SET_PATH, () => Set("English", _english));
+            if (!buildLetters)
+            {
+                engine.assets.RegisterTemplate(LetterBoardBuilder.HANGUL_SET_PATH, () => Set("Hangul", _hangul));
+                engine.assets.RegisterTemplate(LetterBoardBuilder.ENGLISH_SET_PATH, () => Set("English", _english));
+            }
         });
         fixture.host.LoadScene(scene);
         fixture.StepSeconds(0.5f);
@@ -93,12 +96,16 @@ internal sealed class LetterSession : IDisposable
         }
     }
 
-    /// <summary>Traces the letter whole and waits for its fighter; returns it.</summary>
+    /// <summary>Touches every stroke point of the letter, whatever its shape, and waits for its fighter; returns it.</summary>
     public Actor CompleteALetter()
     {
         WaitForLetter();
         var before = fighters.Count;
-        Trace();
+        foreach (var point in strokePoints.Cast<Transform>().ToList())
+        {
+            var p = OnScreen(point, 0f);
+            fixture.Tap(p.X, p.Y);
+        }
         fixture.StepUntil(() => fighters.Count > before, 5f);
         fixture.Step(2);
         return fighters[^1];

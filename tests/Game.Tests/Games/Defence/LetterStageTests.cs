@@ -7,11 +7,13 @@ namespace Pellowick.Game.Tests.Defence;
 public class LetterStageTests
 {
     [Theory]
-    [InlineData(DefenceDrawScene.HANGUL_NAME, Character.EGameKind.HangulWarrior, "ScoreRankHangulWarrior")]
-    [InlineData(DefenceDrawScene.ENGLISH_NAME, Character.EGameKind.EnglishWarrior, "ScoreRankEnglishWarrior")]
-    public void LettersTracedByThePointerBecomeFightersWhoFightAndStagesAreWonAndLostAsInTheDefenceGame(string scene, Character.EGameKind kind, string rankBoard)
+    [InlineData(DefenceDrawScene.HANGUL_NAME, Character.EGameKind.HangulWarrior, "ScoreRankHangulWarrior", false)]
+    [InlineData(DefenceDrawScene.ENGLISH_NAME, Character.EGameKind.EnglishWarrior, "ScoreRankEnglishWarrior", false)]
+    [InlineData(DefenceDrawScene.HANGUL_NAME, Character.EGameKind.HangulWarrior, "ScoreRankHangulWarrior", true)]
+    [InlineData(DefenceDrawScene.ENGLISH_NAME, Character.EGameKind.EnglishWarrior, "ScoreRankEnglishWarrior", true)]
+    public void LettersTracedByThePointerBecomeFightersWhoFightAndStagesAreWonAndLostAsInTheDefenceGame(string scene, Character.EGameKind kind, string rankBoard, bool buildLetters)
     {
-        using var s = LetterSession.Open(scene);
+        using var s = LetterSession.Open(scene, buildLetters);
         var homeLetters = s.manager.homeMainCharacterHangulTransform!;
         Assert.Single(homeLetters.Cast<Transform>(), l => l.gameObject.activeSelf);
         Assert.Equal(rankBoard, s.manager.account!.setup.boardName);
