@@ -9,8 +9,8 @@ public static class DefenceBattlefield
     private const float SUMMON_EFFECT_SCALE = 0.35f;
     private const int CASTLE_ORDER_SHIFT = -60;
 
-    /// <summary>Builds the battlefield (hidden until a game starts) and hands its parts to the manager and board.</summary>
-    public static GameObject Build(DefenceGameManager manager, DefenceDrawController board)
+    /// <summary>Builds the battlefield of a game (hidden until a game starts) and hands its parts to the manager; returns the board's parts of it.</summary>
+    public static (Transform fighters, Transform foot, Particles[] summonEffects) Build(DefenceGameManager manager, Character.EGameKind kind)
     {
         var field = new GameObject("Battlefield");
         var player = Castle(field.transform, isPlayers: true, DefenceLayout.playerCastle, manager);
@@ -18,19 +18,17 @@ public static class DefenceBattlefield
         manager.castleList = [player, enemy];
         var fighters = new GameObject("ActorFactory");
         fighters.transform.SetParent(field.transform, worldPositionStays: false);
-        board.actorFactoryTransform = fighters.transform;
         var foot = new GameObject("FootDistance");
         foot.transform.position = DefenceLayout.footDistance;
-        board.footDistanceTransform = foot.transform;
         var spawner = new GameObject("EnemyFactory");
         spawner.transform.SetParent(field.transform, worldPositionStays: false);
         var factory = spawner.AddComponent<EnemyFactory>();
-        factory.gameKind = Character.EGameKind.KnightDrawing;
+        factory.gameKind = kind;
         factory.footDistanceTransform = foot.transform;
         manager.enemyFactory = factory;
-        board.summonParticles = [Effect(field.transform, "SummonStars", DefenceLayout.summonPoint, Particles.EType.Spread, EffectArt.STAR), Effect(field.transform, "SummonSparkles", DefenceLayout.summonPoint, Particles.EType.Twinkle, EffectArt.SPARKLE)];
+        var summonEffects = new[] { Effect(field.transform, "SummonStars", DefenceLayout.summonPoint, Particles.EType.Spread, EffectArt.STAR), Effect(field.transform, "SummonSparkles", DefenceLayout.summonPoint, Particles.EType.Twinkle, EffectArt.SPARKLE) };
         field.SetActive(false);
-        return field;
+        return (fighters.transform, foot.transform, summonEffects);
     }
 
     /// <summary>An effect player at a point, with its kind and picture.</summary>

@@ -24,17 +24,10 @@ public static class DefenceBoardBuilder
     /// <summary>The board's world part under the camera (hidden until a game starts) with its controller; returns the board object.</summary>
     public static GameObject BuildWorld(Transform camera, DefenceDrawController board, DefenceGameManager manager)
     {
-        var root = board.transform.parent!.parent!.gameObject;
-        root.transform.SetParent(camera, worldPositionStays: false);
-        root.transform.localPosition = DefenceLayout.boardOnCamera;
-        var panel = board.transform.parent;
-        panel.localScale = new Vector3(DefenceLayout.BOARD_SCALE, DefenceLayout.BOARD_SCALE, 1f);
-        manager.sketchbook = WorldBuild.Sprite(panel, "SketchPaper", DefenceLayout.boardCentre, DefenceUiArt.SketchPaper(), PAPER_ORDER);
-        board.painterCanvas = DrawingToolsUi.Canvas(panel, "PaintCanvas", DefenceLayout.boardCentre, DefenceLayout.canvasPixels, DefenceLayout.CANVAS_SCALE, CANVAS_ORDER);
-        manager.drawPaintCanvas = board.painterCanvas.gameObject;
-        var holder = WorldBuild.Child(panel, "DrawObjParent", DefenceLayout.boardCentre);
-        manager.drawObjParent = holder;
-        board.drawObjTransform = WorldBuild.Child(holder.transform, "DrawObjTransform", Vector2.Zero).transform;
+        var (root, painter, drawObjTransform) = Paper(camera, board, manager);
+        var panel = board.transform.parent!;
+        board.painterCanvas = painter;
+        board.drawObjTransform = drawObjTransform;
         (board.pencil, board.eraser) = DrawingToolsUi.Cursors(panel, CURSOR_ORDER, CURSOR_SCALE);
         var stamp = WorldBuild.Sprite(panel, "Stamp", DefenceLayout.boardCentre, ArtCache.Resized(StampArt.BigStamp(), STAMP_PIXELS_PER_UNIT), STAMP_ORDER);
         stamp.transform.localScale = Vector3.Zero;
@@ -53,13 +46,32 @@ public static class DefenceBoardBuilder
         return root;
     }
 
-    /// <summary>An empty board: its root, the board-space panel and the controller object inside it.</summary>
-    public static DefenceDrawController NewBoard()
+    /// <summary>An empty board: its root, the board-space panel and the controller object (named by its type) inside it.</summary>
+    public static T NewBoard<T>() where T : Component, new()
     {
         var root = new GameObject("Board");
         var panel = WorldBuild.Child(root.transform, "DrawPanel", Vector2.Zero);
-        var controller = WorldBuild.Child(panel.transform, "DefenceDrawController", Vector2.Zero);
-        return controller.AddComponent<DefenceDrawController>();
+        var controller = WorldBuild.Child(panel.transform, typeof(T).Name, Vector2.Zero);
+        return controller.AddComponent<T>();
+    }
+
+    /// <summary>
+    /// The board's root on the camera with its paper, canvas and the holder of what is traced, handed to the manager;
+    /// returns the root, the canvas and the parent of the traced object.
+    /// </summary>
+    public static (GameObject root, RenderTexturePainter painter, Transform drawObjTransform) Paper(Transform camera, Component board, DefenceGameManager manager)
+    {
+        var root = board.transform.parent!.parent!.gameObject;
+        root.transform.SetParent(camera, worldPositionStays: false);
+        root.transform.localPosition = DefenceLayout.boardOnCamera;
+        var panel = board.transform.parent;
+        panel.localScale = new Vector3(DefenceLayout.BOARD_SCALE, DefenceLayout.BOARD_SCALE, 1f);
+        manager.sketchbook = WorldBuild.Sprite(panel, "SketchPaper", DefenceLayout.boardCentre, DefenceUiArt.SketchPaper(), PAPER_ORDER);
+        var painter = DrawingToolsUi.Canvas(panel, "PaintCanvas", DefenceLayout.boardCentre, DefenceLayout.canvasPixels, DefenceLayout.CANVAS_SCALE, CANVAS_ORDER);
+        manager.drawPaintCanvas = painter.gameObject;
+        var holder = WorldBuild.Child(panel, "DrawObjParent", DefenceLayout.boardCentre);
+        manager.drawObjParent = holder;
+        return (root, painter, WorldBuild.Child(holder.transform, "DrawObjTransform", Vector2.Zero).transform);
     }
 
     /// <summary>The board's screen part: pens, eraser, clear, gallery and complete, the score and level labels, the exit button.</summary>

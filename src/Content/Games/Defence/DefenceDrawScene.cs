@@ -3,14 +3,29 @@ using Pellowick.Game;
 
 namespace Pellowick.Content;
 
-/// <summary>The knight-drawing defence game: trace pictures into fighters who defend the castle, stage after stage.</summary>
+/// <summary>
+/// The defence games: trace pictures (the knight-drawing game) or letters (the Korean and English letter warriors) into
+/// fighters who defend the castle, stage after stage. One builder makes the three scenes; only the board differs.
+/// </summary>
 public static class DefenceDrawScene
 {
-    /// <summary>The scene's name.</summary>
+    /// <summary>The knight-drawing scene's name.</summary>
     public const string NAME = "DefenceDrawScene";
 
-    /// <summary>The scene definition.</summary>
-    public static SceneDefinition definition { get; } = new(NAME, DefenceLayout.designSize, Build);
+    /// <summary>The Korean letter warrior scene's name.</summary>
+    public const string HANGUL_NAME = "HangulWarriorScene";
+
+    /// <summary>The English letter warrior scene's name.</summary>
+    public const string ENGLISH_NAME = "EnglishWarriorScene";
+
+    /// <summary>The knight-drawing scene.</summary>
+    public static SceneDefinition definition { get; } = new(NAME, DefenceLayout.designSize, () => Build(DefenceGameManager.EGameKind.KnightDrawing));
+
+    /// <summary>The Korean letter warrior scene.</summary>
+    public static SceneDefinition hangulDefinition { get; } = new(HANGUL_NAME, DefenceLayout.designSize, () => Build(DefenceGameManager.EGameKind.HangulWarrior));
+
+    /// <summary>The English letter warrior scene.</summary>
+    public static SceneDefinition englishDefinition { get; } = new(ENGLISH_NAME, DefenceLayout.designSize, () => Build(DefenceGameManager.EGameKind.EnglishWarrior));
 
     /// <summary>Every sound the scene plays.</summary>
     public static IReadOnlyList<string> sounds { get; } =
@@ -19,12 +34,13 @@ public static class DefenceDrawScene
         "ScoreSnd", "ScoreUpSnd", "StampSnd", "DrawSuccessSnd0", "DrawSuccessSnd1", "FootSnd", "JumpSnd0", "JumpSnd1", "AttackSnd_0", "AttackSnd_1",
         "AttackSnd_2", "AttackSnd_3", "SkillSnd", "PunchSnd", "BombSnd", "SwordSnd", "EarthquakeSnd", "StartParticleSnd", "StageTxtSnd",
         "ClosetOpenSnd", "StageSuccessSnd", "WinSnd", "DownJumpSnd", "ItemJumpSnd", "FailSnd", "FailSndTxt",
+        "DrawFailSnd",
     ];
 
     private const string GAME_OVER = "Game Over";
     private static readonly Vector3 _cameraHome = new(360f, 640f, 0f);
 
-    private static void Build()
+    private static void Build(DefenceGameManager.EGameKind kind)
     {
         var util = new GameObject("Util").AddComponent<Util>();
         SoundBank.CreateManager([.. sounds]);
@@ -32,7 +48,7 @@ public static class DefenceDrawScene
         var managerObject = new GameObject("DefenceGameManager");
         managerObject.SetActive(false);
         var manager = managerObject.AddComponent<DefenceGameManager>();
-        manager.gameKind = DefenceGameManager.EGameKind.KnightDrawing;
+        manager.gameKind = kind;
         manager.account = account;
 
         var cameraParent = new GameObject("CameraParent");
@@ -44,9 +60,11 @@ public static class DefenceDrawScene
         camera.backgroundColor = Color.FromBytes(198, 255, 255);
 
         DefenceStageBackgrounds.Build(camera.transform, manager);
-        var board = DefenceBoardBuilder.NewBoard();
-        var boardRoot = DefenceBoardBuilder.BuildWorld(camera.transform, board, manager);
-        DefenceBattlefield.Build(manager, board);
+        var isLetters = kind != DefenceGameManager.EGameKind.KnightDrawing;
+        var board = isLetters ? null : DefenceBoardBuilder.NewBoard<DefenceDrawController>();
+        var letterBoard = isLetters ? DefenceBoardBuilder.NewBoard<HangulDrawController>() : null;
+        var boardRoot = board is not null ? DefenceBoardBuilder.BuildWorld(camera.transform, board, manager) : LetterBoardBuilder.BuildWorld(camera.transform, letterBoard!, manager, kind);
+        var (fighters, foot, summonEffects) = DefenceBattlefield.Build(manager, (Character.EGameKind)kind);
         DefenceStageRewards.Build(boardRoot.transform, camera.transform, manager);
         DefenceHomeBuilder.BuildWorld(manager);
 
@@ -58,7 +76,16 @@ public static class DefenceDrawScene
         // The sparring knights stand in the world; they come and go with the home screen.
         home.gameObject.AddComponent<ScreenLink>().linked = manager.mainCharacterParentTransform!.gameObject;
         var gameUi = UiBuild.Panel(root, "GameUi", DefenceLayout.designSize);
-        DefenceBoardBuilder.BuildUi(gameUi, board, manager);
+        if (board is not null)
+        {
+            DefenceBoardBuilder.BuildUi(gameUi, board, manager);
+            (board.actorFactoryTransform, board.footDistanceTransform, board.summonParticles) = (fighters, foot, summonEffects);
+        }
+        else
+        {
+            LetterBoardBuilder.BuildUi(gameUi, letterBoard!, manager);
+            (letterBoard!.actorFactoryTransform, letterBoard.footDistanceTransform, letterBoard.summonParticles) = (fighters, foot, summonEffects);
+        }
         // Left of the chest, which stands at the top right.
         manager.stageText = BigLabel(gameUi, "StageText", new Vector2(300f, 1160f), new Vector2(400f, 130f), Color.FromBytes(255, 150, 40));
         manager.stageText.gameObject.AddComponent<TextFit>().fullSize = manager.stageText.fontSize;
@@ -68,7 +95,16 @@ public static class DefenceDrawScene
         gameUi.gameObject.SetActive(false);
         manager.drawObj = boardRoot;
         DefenceProfileScreenBuilder.Build(camera.transform, root, manager);
-        DefencePopupsBuilder.Build(root, camera.transform, manager, board, account);
+        var (exitLabels, stageSelectLabels) = DefencePopupsBuilder.Build(root, camera.transform, manager, account);
+        if (board is not null)
+        {
+            (board.exitPopupTxt, board.stageSelectPopupTxt) = (exitLabels, stageSelectLabels);
+        }
+        else
+        {
+            (letterBoard!.exitPopupTxt, letterBoard.stageSelectPopupTxt) = (exitLabels, stageSelectLabels);
+            LetterBoardBuilder.HandOutLetters(manager, letterBoard, kind);
+        }
         manager.clickParticles = [DefenceBattlefield.Effect(managerObject.transform, "TouchStars", Vector3.Zero, Particles.EType.Twinkle, EffectArt.STAR, 0.25f)];
         var fade = UiBuild.Rect(root, "FadeParent", Vector2.Zero, Vector2.Zero);
 

@@ -35,16 +35,16 @@ public static class DefencePopupsBuilder
     // With the manager's (-0.2, 0.42) page scale, this holder makes the 200 x 160 canvas a 100 x 80 page.
     private static readonly Vector3 _rankPagePivotScale = new(250f, 120f, 1f);
 
-    /// <summary>Builds the popups under the root and hands them to the manager, the board and the account routines.</summary>
-    public static void Build(RectTransform root, Transform camera, DefenceGameManager manager, DefenceDrawController board, AccountRoutines account)
+    /// <summary>Builds the popups under the root and hands them to the manager and the account routines; returns the labels of the exit and stage-select popups, for the board.</summary>
+    public static (Text[] exit, Text[] stageSelect) Build(RectTransform root, Transform camera, DefenceGameManager manager, AccountRoutines account)
     {
         RankPopup(root, camera, manager, account);
-        StageSelectPopup(root, manager, board);
+        var stageSelect = StageSelectPopup(root, manager);
         // The exit popup is placed at the centre of its parent.
         var centre = UiBuild.Rect(root, "PopupCentre", new Vector2(360f, 640f), Vector2.Zero);
         var exit = Question(root, "ExitPopup", centre, Vector2.Zero, () => manager.HomeComeback(true), manager.ExitBtnClosed);
         manager.homePopupTransform = exit.popup.gameObject;
-        board.exitPopupTxt = exit.labels;
+        return (exit.labels, stageSelect);
     }
 
     private static void RankPopup(RectTransform root, Transform camera, DefenceGameManager manager, AccountRoutines account)
@@ -121,7 +121,7 @@ public static class DefencePopupsBuilder
     }
 
     /// <summary>Continue or start over: each choice shows the stage it leads to under its picture, above its Yes or No.</summary>
-    private static void StageSelectPopup(RectTransform root, DefenceGameManager manager, DefenceDrawController board)
+    private static Text[] StageSelectPopup(RectTransform root, DefenceGameManager manager)
     {
         var card = Card(root, "StageSelectPopup", root, new Vector2(360f, 640f), _stageSelectSize, out var popup);
         var title = UiBuild.Label(card, "Title", new Vector2(_stageSelectSize.X / 2f, _stageSelectSize.Y - 80f), new Vector2(_stageSelectSize.X - 80f, 110f), 34f, UiBuild.ink);
@@ -131,7 +131,7 @@ public static class DefencePopupsBuilder
         // The stage after the highest one won, read at each opening.
         popup.eventCall.AddListener(() => next.text = STAGE_PREFIX + (Settings.GetInt(DefenceGameManager.SAVED_STAGE_KEY, -1) + 1));
         manager.stageSelectPopup = popup;
-        board.stageSelectPopupTxt = [title, yes, no];
+        return [title, yes, no];
     }
 
     private static (Text answer, Text stage) StageChoice(RectTransform card, string name, float x, string icon, string pen, Action choose)

@@ -18,7 +18,7 @@ public static class IcecreamShopHome
     /// <summary>The family's other games by scene, with their more-apps icons; only the scenes of this build get a button.</summary>
     public static readonly IReadOnlyList<(string scene, string icon)> moreApps =
     [
-        ("DefenceDrawScene", "Knight"), ("HangulWarriorScene", "Knight"), ("EnglishWarriorScene", "Knight"),
+        ("DefenceDrawScene", "Knight"), ("HangulWarriorScene", "Hangul"), ("EnglishWarriorScene", "English"),
         ("InfinityDrawScene", "Draw"), ("AvatarMakerScene", "Paint"),
     ];
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Pellowick.Engine;
+using Random = Pellowick.Engine.Random;
 
 namespace Pellowick.Game;
 
@@ -23,6 +24,9 @@ public sealed class Actor : Character, ITriggerHandler2D
     /// <summary>The board that summoned this fighter.</summary>
     public DefenceDrawController? defenceDrawController;
 
+    /// <summary>The letter board that summoned this fighter (letter games).</summary>
+    public HangulDrawController? hangulDrawController;
+
     /// <summary>The first skill effect.</summary>
     public GameObject? Skill1Template { get; set; }
 
@@ -38,6 +42,10 @@ public sealed class Actor : Character, ITriggerHandler2D
     /// <inheritdoc />
     public override void Walk()
     {
+        if (isHomeCharacter && gameKind != EGameKind.KnightDrawing)
+        {
+            ShowRandomLetterWeapon();
+        }
         if (isSkill)
         {
             StartCoroutine(CEffect());
@@ -128,7 +136,11 @@ public sealed class Actor : Character, ITriggerHandler2D
         if (isHomeCharacter)
         {
             HomeHitReaction(30f, -1f);
-            selectedObjImgName = HOME_HIT_PICTURE;
+            // The letter games grow hit effects for letter pictures: the knight game's page would cover the screen.
+            if (gameKind == EGameKind.KnightDrawing)
+            {
+                selectedObjImgName = HOME_HIT_PICTURE;
+            }
         }
         PlayOwnHitEffect();
         var attacker = other.GetComponent<Weapon>()?.character ?? other.GetComponentInParent<Character>();
@@ -162,10 +174,26 @@ public sealed class Actor : Character, ITriggerHandler2D
     /// <inheritdoc />
     protected override float walkEndX => WALK_END_X;
 
+    /// <summary>A home fighter of a letter game swings a random letter, whose name its hits show.</summary>
+    private void ShowRandomLetterWeapon()
+    {
+        if (hangul is not { transform.childCount: > 0 } letters || weaponHangul is not { } weapons)
+        {
+            return;
+        }
+        var index = Random.Range(0, letters.transform.childCount);
+        if (index < weapons.transform.childCount)
+        {
+            var shown = weapons.transform.GetChild(index);
+            shown.gameObject.SetActive(true);
+            selectedObjImgName = shown.name;
+        }
+    }
+
     /// <summary>The camera goes to the next fighter, or home when none is left.</summary>
     private void HandOverCamera()
     {
-        var board = defenceDrawController;
+        IDefenceBoard? board = defenceDrawController is not null ? defenceDrawController : hangulDrawController;
         var camera = Camera.main?.transform;
         if (board?.actorFactoryTransform is not { } fighters || camera is null)
         {

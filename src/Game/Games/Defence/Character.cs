@@ -180,16 +180,24 @@ public abstract class Character : Component
         anim = _model.GetComponent<Animator>();
         var weapon = upper.GetChild(1).GetChild(0);
         weaponCollider = weapon.GetComponent<Collider2D>();
-        if (weaponHangul is null && gameKind != EGameKind.KnightDrawing && weapon.childCount > 1)
-        {
-            weaponHangul = weapon.GetChild(gameKind == EGameKind.HangulWarrior ? 0 : 1).gameObject;
-        }
+        weaponHangul = LetterWeapons();
         if (weapon.GetComponent<Weapon>() is { } hits)
         {
             hits.character = this;
         }
         hatParentTransform = upper.GetChild(0);
         Walk();
+    }
+
+    /// <summary>The letter weapons of this unit's letter game (the weapon's child 0 Korean, child 1 English); none in the knight game.</summary>
+    public GameObject? LetterWeapons()
+    {
+        if (weaponHangul is not null || gameKind == EGameKind.KnightDrawing)
+        {
+            return weaponHangul;
+        }
+        var weapon = transform.GetChild(0).GetChild(3).GetChild(1).GetChild(0);
+        return weapon.childCount > 1 ? weapon.GetChild(gameKind == EGameKind.HangulWarrior ? 0 : 1).gameObject : null;
     }
 
     /// <summary>

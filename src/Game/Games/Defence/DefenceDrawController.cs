@@ -9,7 +9,7 @@ namespace Pellowick.Game;
 /// The drawing board of the knight-drawing game: shows a random picture that fades to a guide, lets the child trace it
 /// with coloured pens, scores the hidden check points reached and summons a fighter carrying the drawing.
 /// </summary>
-public sealed class DefenceDrawController : Component, IDrawingScreen
+public sealed class DefenceDrawController : Component, IDrawingScreen, IDefenceBoard
 {
     /// <summary>A release within this distance of a tool image's press counts as a tap on it.</summary>
     public const float SELECT_IMAGE_COLLECT_AREA = DrawingScreenTools.SELECT_IMAGE_COLLECT_AREA;
@@ -38,23 +38,14 @@ public sealed class DefenceDrawController : Component, IDrawingScreen
     /// <summary>The settings key of the last finished drawing, which each summoned fighter carries.</summary>
     public const string CHARACTER_TEXTURE_KEY = "CharacterTexture";
 
-    private const string SAVED_STAGE_KEY = "SavedStageNum";
-    private const string FIGHTER_PATH = "Prefabs/Character/";
-    private const string FIGHTER_SUFFIX = "Man_actor";
-    private const string BERSERKER_SUFFIX = "_berserker";
     private const string SCORE_PREFIX = "Score : ";
     private const float PEN_SCALE_FACTOR = 0.75f;
     private const float HP_PER_POINT = 5f;
     private const float STAMP_SCORE = 70f;
-    private const float CAMERA_FOLLOW_X = 360f;
-    private const int DEFAULT_HAT = 1;
-    private const int HAT_TINT_CHILD = 1;
 
     private static readonly string[] _levelTexts = ["Level 1", "Level 2", "Level 3", "Level 4", "Level 5"];
     private static readonly Color[] _levelColors =
         [new(0f, 1f, 0f, 1f), new(1f, 235f / 255f, 4f / 255f, 1f), new(0f, 0f, 1f, 1f), new(1f, 0f, 1f, 1f), new(1f, 0f, 0f, 1f)];
-    private static readonly Vector3[] _summonPlaces =
-        [new(196.9f, 850.2f, 0f), new(196.2f, 857f, 0f), new(194.8f, 863.9f, 0f), new(199.8f, 870.5f, 0f), new(200.6f, 876.5f, 0f)];
     private static readonly (float strength, int vibrato)[] _completeShakes = [(0.4f, 9), (0.3f, 6), (0.2f, 3), (0.1f, 0)];
 
     /// <summary>The game manager; its hat table dresses the fighters.</summary>
@@ -133,6 +124,20 @@ public sealed class DefenceDrawController : Component, IDrawingScreen
 
     /// <summary>The eraser cursor.</summary>
     public GameObject? eraser { get; set; }
+
+    bool IDefenceBoard.isCameraParentCharacter { get => isCameraParentCharacter; set => isCameraParentCharacter = value; }
+
+    bool IDefenceBoard.isEndGame { get => isEndGame; set => isEndGame = value; }
+
+    bool IDefenceBoard.isDrawStarted { get => isDrawStarted; set => isDrawStarted = value; }
+
+    RenderTexturePainter? IDefenceBoard.painterCanvas => painterCanvas;
+
+    Transform? IDefenceBoard.actorFactoryTransform => actorFactoryTransform;
+
+    Transform? IDefenceBoard.cameraParentTransform => cameraParentTransform;
+
+    Transform? IDefenceBoard.footDistanceTransform => footDistanceTransform;
 
     ToggleGroup? IDrawingScreen.rightBar => rightBar;
 
@@ -337,13 +342,10 @@ public sealed class DefenceDrawController : Component, IDrawingScreen
             yield break;
         }
         var difficulty = currentObject?.difficulty ?? DrawObject.EDifficulty.Easy;
-        var path = FIGHTER_PATH + difficulty + FIGHTER_SUFFIX + (IsBerserker(difficulty) ? BERSERKER_SUFFIX : "");
-        if (Resources.Load<GameObject>(path) is not { } template)
+        if (FighterSummons.Summon((Character.EKind)difficulty, actorFactoryTransform) is not { } fighter)
         {
             yield break;
         }
-        var fighter = Instantiate(template, actorFactoryTransform);
-        fighter.transform.localPosition = _summonPlaces[(int)difficulty];
         var actor = fighter.GetComponent<Actor>();
         if (actor is not null)
         {
@@ -393,15 +395,8 @@ public sealed class DefenceDrawController : Component, IDrawingScreen
     protected override void FixedUpdate()
     {
         DrawingScreenTools.ChooseColour(this);
-        FollowFirstFighter();
+        FighterSummons.FollowFirstFighter(this);
     }
-
-    private static bool IsBerserker(DrawObject.EDifficulty difficulty) => difficulty switch
-    {
-        DrawObject.EDifficulty.God => true,
-        DrawObject.EDifficulty.Hard or DrawObject.EDifficulty.VeryHard => Random.Range(0, 2) == 0,
-        _ => false,
-    };
 
     private static void SetScoreText(Text? label, int score) => Labels.Set(label, SCORE_PREFIX + score);
 
@@ -463,46 +458,9 @@ public sealed class DefenceDrawController : Component, IDrawingScreen
     /// <summary>The hat of a stage won so far (or the default hat), tinted rosy, the child's drawing on the sketch book, and health by the score.</summary>
     private void Dress(Actor actor)
     {
-        var model = actor.transform.GetChild(0);
-        var hats = actor.hatParentTransform ?? model.GetChild(3).GetChild(0);
-        var stage = Settings.GetInt(SAVED_STAGE_KEY, -1);
-        var hat = hats.GetChild(DEFAULT_HAT);
-        if (stage != -1)
-        {
-            hat.gameObject.SetActive(false);
-            var h = stage == 0 ? 0 : Random.Range(0, stage);
-            hat = hats.GetChild(HatChild(h));
-            hat.gameObject.SetActive(true);
-        }
-        if (hat.childCount > HAT_TINT_CHILD && hat.GetChild(HAT_TINT_CHILD).GetComponent<SpriteRenderer>() is { } tinted)
-        {
-            var c = (byte)Random.Range(160, 255);
-            tinted.color = Color.FromBytes(255, c, c, 255);
-        }
-        var sketchBook = actor.sketchBookTransform ?? model.GetChild(3).GetChild(3);
+        FighterSummons.WearStageHat(actor, defenceGameManager);
         // The drawing's painted part fills the small page, so the child sees it, not a speck of a whole board.
-        sketchBook.GetChild(0).GetComponent<RenderTexturePainter>()?.LoadImageFitted(Settings.GetString(CHARACTER_TEXTURE_KEY));
-        var health = (float)(_score * HP_PER_POINT);
-        var bar = actor.hpBarTransform ?? model.GetChild(6).GetChild(0);
-        bar.localPosition += new Vector3(health, 0f, 0f);
-        actor.hp = health;
-    }
-
-    /// <summary>The hat child of the table entry; stages past the table wear its last hat.</summary>
-    private int HatChild(int h) => defenceGameManager is { hatItems: { Length: > 0 } table } ? table[Math.Min(h, table.Length - 1)] : DEFAULT_HAT;
-
-    /// <summary>The camera follows the first fighter once it walks past the middle of the field.</summary>
-    private void FollowFirstFighter()
-    {
-        if (isCameraParentCharacter || actorFactoryTransform is not { childCount: > 0 } fighters || Camera.main is not { } camera)
-        {
-            return;
-        }
-        var first = fighters.GetChild(0);
-        if (first.localPosition.X > CAMERA_FOLLOW_X && first.GetComponent<Character>()?.state != Character.EState.Die)
-        {
-            camera.transform.SetParent(first);
-            isCameraParentCharacter = true;
-        }
+        FighterSummons.SketchBook(actor).GetChild(0).GetComponent<RenderTexturePainter>()?.LoadImageFitted(Settings.GetString(CHARACTER_TEXTURE_KEY));
+        FighterSummons.GiveHealth(actor, (float)(_score * HP_PER_POINT));
     }
 }

@@ -194,6 +194,7 @@ public sealed partial class DefenceGameManager
         ApplyProfileValues();
         ApplyTextsAndSwitches();
         WearEarnedHats();
+        ShowOneHomeLetter();
     }
 
     /// <inheritdoc />
@@ -291,6 +292,20 @@ public sealed partial class DefenceGameManager
             }
         }
         WearHat(homeMainCharacterHatTransform, EarnedHat(saved), tint: true);
+    }
+
+    /// <summary>The home knight of a letter game carries one random letter.</summary>
+    private void ShowOneHomeLetter()
+    {
+        if (gameKind == EGameKind.KnightDrawing || homeMainCharacterHangulTransform is not { childCount: > 0 } letters)
+        {
+            return;
+        }
+        var shown = Random.Range(0, letters.childCount);
+        for (var i = 0; i < letters.childCount; i++)
+        {
+            letters.GetChild(i).gameObject.SetActive(i == shown);
+        }
     }
 
     private int EarnedHat(int saved) => hatItems[Math.Min(Random.Range(0, Math.Max(1, saved)), hatItems.Length - 1)];

@@ -82,7 +82,7 @@ public sealed partial class DefenceGameManager
         {
             bannerHeightSketchBookTransforms[0].gameObject.SetActive(!isHidden);
         }
-        if (defenceDrawController?.painterCanvas is { } canvas)
+        if (board?.painterCanvas is { } canvas)
         {
             canvas.gameObject.SetActive(!isHidden);
         }

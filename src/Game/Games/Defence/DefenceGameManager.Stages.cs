@@ -46,7 +46,7 @@ public sealed partial class DefenceGameManager
         stageSelectPopup?.Close();
         _stageNum = isContinue ? Math.Max(0, Settings.GetInt(SAVED_STAGE_KEY, -1)) : 0;
         Initialized();
-        defenceDrawController?.NextDraw();
+        StartBoard();
     }
 
     /// <summary>The enemy castle fell: experience, the highest stage, then the reward.</summary>
@@ -58,10 +58,11 @@ public sealed partial class DefenceGameManager
         {
             Settings.SetInt(SAVED_STAGE_KEY, _stageNum);
         }
-        if (defenceDrawController is not null)
+        if (board is { } ended)
         {
-            defenceDrawController.isEndGame = true;
+            ended.isEndGame = true;
         }
+        hangulDrawController?.GameClear();
         UnitAllStop();
         StartCoroutine(CCompleteAction());
     }
@@ -69,11 +70,12 @@ public sealed partial class DefenceGameManager
     /// <summary>The player's castle fell: the board stops, then the rank board.</summary>
     public void GameOverCallBack()
     {
-        if (defenceDrawController is not null)
+        if (board is { } ended)
         {
-            defenceDrawController.StopAllCoroutines();
-            defenceDrawController.isEndGame = true;
+            ended.StopAllCoroutines();
+            ended.isEndGame = true;
         }
+        hangulDrawController?.GameClear();
         UnitAllStop();
         StartCoroutine(CGameOverAction());
     }
@@ -121,12 +123,12 @@ public sealed partial class DefenceGameManager
     /// <summary>Readies the board and starts the next stage.</summary>
     public void Initialized()
     {
-        if (defenceDrawController is { } board)
+        if (board is { } ready)
         {
-            board.isCameraParentCharacter = false;
-            board.painterCanvas?.ClearCanvas();
-            board.isDrawStarted = true;
-            board.isEndGame = false;
+            ready.isCameraParentCharacter = false;
+            ready.painterCanvas?.ClearCanvas();
+            ready.isDrawStarted = true;
+            ready.isEndGame = false;
         }
         SetStage();
     }
@@ -152,7 +154,6 @@ public sealed partial class DefenceGameManager
     /// <summary>Before the next stage: the camera home, the field cleared, the castles whole again.</summary>
     public void ReInitialized()
     {
-        var board = defenceDrawController;
         if (board?.footDistanceTransform is { } foot)
         {
             foot.position = _footDistanceHome;
@@ -174,13 +175,14 @@ public sealed partial class DefenceGameManager
         }
         DestroyEnemies();
         ResetChest();
+        hangulDrawController?.NextDraw();
         Initialized();
     }
 
     /// <summary>Freezes every unit where it stands and stops the spawner.</summary>
     public void UnitAllStop()
     {
-        foreach (var fighter in Children(defenceDrawController?.actorFactoryTransform))
+        foreach (var fighter in Children(board?.actorFactoryTransform))
         {
             Freeze(fighter);
         }
@@ -198,7 +200,7 @@ public sealed partial class DefenceGameManager
         {
             foreach (var effect in gameStartParticles)
             {
-                effect.SetImageName(RandomPictureName());
+                effect.SetImageName(RandomStartPicture());
                 effect.StartAction(Vector2.Zero);
             }
         }
@@ -225,7 +227,7 @@ public sealed partial class DefenceGameManager
         if (Settings.GetInt(SAVED_STAGE_KEY, -1) == -1)
         {
             Initialized();
-            defenceDrawController?.NextDraw();
+            StartBoard();
         }
         else
         {
@@ -351,6 +353,19 @@ public sealed partial class DefenceGameManager
         return template is { transform.childCount: > 0 } ? template.transform.GetChild(0).name : "";
     }
 
+    /// <summary>The first letter or picture of a game: the letter board starts, the knight board shows its first object.</summary>
+    private void StartBoard()
+    {
+        defenceDrawController?.NextDraw();
+        hangulDrawController?.StartGame();
+    }
+
+    /// <summary>The start effects' picture: a random letter of the home knight's in the letter games, else a random drawing object.</summary>
+    private string RandomStartPicture() =>
+        gameKind != EGameKind.KnightDrawing && homeMainCharacterHangulTransform is { childCount: > 0 } letters
+            ? letters.GetChild(Random.Range(0, letters.childCount)).name
+            : RandomPictureName();
+
     private static IEnumerable<GameObject> Children(Transform? parent) =>
         parent is null ? [] : [.. Enumerable.Range(0, parent.childCount).Select(i => parent.GetChild(i).gameObject)];
 
@@ -379,7 +394,7 @@ public sealed partial class DefenceGameManager
     private void DestroyFighters()
     {
         ReturnCameraHome();
-        foreach (var fighter in Children(defenceDrawController?.actorFactoryTransform))
+        foreach (var fighter in Children(board?.actorFactoryTransform))
         {
             Destroy(fighter);
         }
@@ -391,7 +406,7 @@ public sealed partial class DefenceGameManager
     /// </summary>
     private void ReturnCameraHome()
     {
-        if (Camera.main is { } camera && defenceDrawController?.cameraParentTransform is { } home)
+        if (Camera.main is { } camera && board?.cameraParentTransform is { } home)
         {
             camera.transform.SetParent(home, worldPositionStays: true);
             camera.transform.localPosition = _cameraHomePosition;

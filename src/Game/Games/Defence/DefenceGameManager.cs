@@ -84,6 +84,9 @@ public sealed partial class DefenceGameManager : Component
     /// <summary>The board of the knight-drawing game.</summary>
     public DefenceDrawController? defenceDrawController;
 
+    /// <summary>The board of the letter games.</summary>
+    public HangulDrawController? hangulDrawController;
+
     /// <summary>The enemy spawner; its children are the enemies.</summary>
     public EnemyFactory? enemyFactory;
 
@@ -258,6 +261,9 @@ public sealed partial class DefenceGameManager : Component
 
     /// <summary>The index of the current stage background.</summary>
     public int currentStageBack => _currentStageBack;
+
+    /// <summary>This game kind's board.</summary>
+    public IDefenceBoard? board => defenceDrawController is not null ? defenceDrawController : hangulDrawController;
 
     /// <summary>The scene of this game kind.</summary>
     public string sceneName => gameKind switch

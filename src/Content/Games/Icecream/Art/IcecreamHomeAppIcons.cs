@@ -14,6 +14,8 @@ internal static class IcecreamHomeAppIcons
             "Paint" => "Pink",
             "Magic" => "Indigo",
             "Draw" => "SkyBlue",
+            "Hangul" => "Orange",
+            "English" => "Purple",
             _ => "Emerald",
         };
         Shadow(canvas, new SKRect(10, 94, 100, 108), 55);
@@ -26,6 +28,8 @@ internal static class IcecreamHomeAppIcons
             case "Paint": Paint(canvas); break;
             case "Magic": Magic(canvas); break;
             case "Draw": Sketch(canvas); break;
+            case "Hangul": Letter(canvas, [(30, 30), (80, 30), (80, 86)]); break;
+            case "English": Letter(canvas, [(28, 86), (55, 24), (82, 86)], ((38, 66), (72, 66))); break;
             default: Knight(canvas); break;
         }
     }
@@ -101,6 +105,24 @@ internal static class IcecreamHomeAppIcons
     }
 
     /// <summary>A little shield with a golden cross and a sword standing behind it.</summary>
+    /// <summary>A fat crayon letter: a dark rim, then the white stroke, along the points (and a bar across, if any).</summary>
+    private static void Letter(SKCanvas canvas, (float x, float y)[] stroke, ((float x, float y) from, (float x, float y) to)? bar = null)
+    {
+        foreach (var (colour, width) in new[] { (Palette.outline, 22f), (SKColors.White, 14f) })
+        {
+            using var pen = ArtBrushes.Stroke(colour, width);
+            pen.StrokeCap = SKStrokeCap.Round;
+            for (var i = 1; i < stroke.Length; i++)
+            {
+                canvas.DrawLine(stroke[i - 1].x, stroke[i - 1].y, stroke[i].x, stroke[i].y, pen);
+            }
+            if (bar is { } across)
+            {
+                canvas.DrawLine(across.from.x, across.from.y, across.to.x, across.to.y, pen);
+            }
+        }
+    }
+
     private static void Knight(SKCanvas canvas)
     {
         canvas.Save();
