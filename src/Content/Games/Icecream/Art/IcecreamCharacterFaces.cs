@@ -1,4 +1,5 @@
 using SkiaSharp;
+using static Pellowick.Content.ArtPaint;
 using static Pellowick.Content.IcecreamCharacterShapes;
 
 namespace Pellowick.Content;

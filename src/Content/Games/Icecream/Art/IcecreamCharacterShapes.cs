@@ -1,4 +1,5 @@
 using SkiaSharp;
+using static Pellowick.Content.ArtPaint;
 
 namespace Pellowick.Content;
 
@@ -22,37 +23,6 @@ internal static class IcecreamCharacterShapes
     public static SKPath Circle(float x, float y, float r) => Path(b => b.AddCircle(x, y, r));
 
     public static SKPath Oval(float x, float y, float rx, float ry) => Path(b => b.AddOval(new SKRect(x - rx, y - ry, x + rx, y + ry)));
-
-    /// <summary>Fills a shape with a gentle top light and draws the warm outline round it.</summary>
-    public static void Lit(SKCanvas canvas, SKPath path, SKColor color, float outline = ArtBrushes.OUTLINE_WIDTH)
-    {
-        var box = path.Bounds;
-        using var fill = ArtBrushes.TopLit(color, box.Top, box.Bottom);
-        canvas.DrawPath(path, fill);
-        using var line = ArtBrushes.Outline(outline);
-        canvas.DrawPath(path, line);
-    }
-
-    /// <summary>Fills a shape in one flat colour, outlined when the width is above zero.</summary>
-    public static void Flat(SKCanvas canvas, SKPath path, SKColor color, float outline = ArtBrushes.OUTLINE_WIDTH)
-    {
-        using var fill = ArtBrushes.Fill(color);
-        canvas.DrawPath(path, fill);
-        if (outline > 0f)
-        {
-            using var line = ArtBrushes.Outline(outline);
-            canvas.DrawPath(path, line);
-        }
-    }
-
-    /// <summary>Paints a shape clipped to another one, so hair, masks and patches never spill past the head.</summary>
-    public static void Inside(SKCanvas canvas, SKPath clip, Action draw)
-    {
-        canvas.Save();
-        canvas.ClipPath(clip, SKClipOperation.Intersect, true);
-        draw();
-        canvas.Restore();
-    }
 
     /// <summary>The round head at the frame's head centre.</summary>
     public static SKPath Head(float radius) => Circle(CX, HEAD_Y, radius);
