@@ -10,10 +10,13 @@ internal static class OutlineCutter
     /// <summary>Half the width of the gap a path leaves; small enough that the pieces' areas still add up to the whole.</summary>
     private const double GAP_HALF_WIDTH = 0.001;
 
-    /// <summary>The pieces of the outline on either side of the path; empty unless the path runs right through it.</summary>
-    public static List<Vector2[]> AlongPath(Vector2[] outline, IReadOnlyList<Vector2> path, float minArea)
+    /// <summary>
+    /// The pieces of the outline on either side of the path; empty unless the path runs right through it and, while the
+    /// stroke goes on, has left the outline's bounds, so a stroke across a concave picture cuts it once, in all its parts.
+    /// </summary>
+    public static List<Vector2[]> AlongPath(Vector2[] outline, IReadOnlyList<Vector2> path, float minArea, bool strokeEnded)
     {
-        if (path.Count < 2)
+        if (path.Count < 2 || !strokeEnded && IsWithinBounds(outline, path[^1]))
         {
             return [];
         }
@@ -24,7 +27,7 @@ internal static class OutlineCutter
     }
 
     /// <summary>The part of the outline inside the closed shape, then the parts outside; empty unless both are there.</summary>
-    public static List<Vector2[]> ByShape(Vector2[] outline, IReadOnlyList<Vector2> shape, float minArea)
+    public static List<Vector2[]> ByShape(Vector2[] outline, IReadOnlyList<Vector2> shape, float minArea, bool strokeEnded)
     {
         if (shape.Count < 3)
         {
@@ -66,16 +69,29 @@ internal static class OutlineCutter
     /// <summary>The outline's area in its own units (either winding).</summary>
     public static float Area(Vector2[] outline) => (float)Math.Abs(Clipper.Area(ToPath(outline)));
 
-    /// <summary>The gap scales with the outline so that large and small pictures lose the same share.</summary>
-    private static double GapWidth(Vector2[] outline)
+    private static bool IsWithinBounds(Vector2[] outline, Vector2 point)
     {
-        var min = outline[0];
-        var max = outline[0];
-        foreach (var p in outline)
+        var (min, max) = Bounds(outline);
+        return point.X >= min.X && point.X <= max.X && point.Y >= min.Y && point.Y <= max.Y;
+    }
+
+    /// <summary>The smallest box around the points.</summary>
+    public static (Vector2 min, Vector2 max) Bounds(IReadOnlyList<Vector2> points)
+    {
+        var min = points[0];
+        var max = points[0];
+        foreach (var p in points)
         {
             min = Vector2.Min(min, p);
             max = Vector2.Max(max, p);
         }
+        return (min, max);
+    }
+
+    /// <summary>The gap scales with the outline so that large and small pictures lose the same share.</summary>
+    private static double GapWidth(Vector2[] outline)
+    {
+        var (min, max) = Bounds(outline);
         return Math.Max(GAP_HALF_WIDTH * Math.Max(max.X - min.X, max.Y - min.Y), Math.Pow(10, -PRECISION + 1));
     }
 

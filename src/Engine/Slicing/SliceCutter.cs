@@ -75,7 +75,7 @@ public sealed class SliceCutter : Component
         _path.Add(point);
     }
 
-    private void Extend(Vector2 point)
+    private void Extend(Vector2 point, bool strokeEnded = false)
     {
         if (Vector2.Distance(point, _path[^1]) >= POINT_SPACING)
         {
@@ -84,17 +84,17 @@ public sealed class SliceCutter : Component
         switch (mode)
         {
             case SliceMode.StraightTrail:
-                _stroke!.CutAlong([_path[0], point]);
+                _stroke!.CutAlong([_path[0], point], strokeEnded);
                 break;
             case SliceMode.FreePath:
-                _stroke!.CutAlong(_path);
+                _stroke!.CutAlong(_path, strokeEnded);
                 break;
         }
     }
 
     private void End(Vector2 point)
     {
-        Extend(point);
+        Extend(point, strokeEnded: true);
         if (mode == SliceMode.Polygon)
         {
             _stroke!.CutOut(IsTap() ? TapShape(point) : _path);

@@ -14,20 +14,20 @@ internal sealed class SliceStroke
         }
     }
 
-    /// <summary>Cuts every sliceable object the world path runs right through.</summary>
-    public List<SliceResult> CutAlong(IReadOnlyList<Vector2> path) => Cut(path, OutlineCutter.AlongPath);
+    /// <summary>Cuts every sliceable object the world path runs right through (and, until the stroke ends, has left).</summary>
+    public List<SliceResult> CutAlong(IReadOnlyList<Vector2> path, bool strokeEnded = false) => Cut(path, strokeEnded, OutlineCutter.AlongPath);
 
     /// <summary>Cuts out of every sliceable object what the closed world shape encloses.</summary>
-    public List<SliceResult> CutOut(IReadOnlyList<Vector2> shape) => Cut(shape, OutlineCutter.ByShape);
+    public List<SliceResult> CutOut(IReadOnlyList<Vector2> shape) => Cut(shape, true, OutlineCutter.ByShape);
 
-    private List<SliceResult> Cut(IReadOnlyList<Vector2> worldPoints, Func<Vector2[], IReadOnlyList<Vector2>, float, List<Vector2[]>> split)
+    private List<SliceResult> Cut(IReadOnlyList<Vector2> worldPoints, bool strokeEnded, Func<Vector2[], IReadOnlyList<Vector2>, float, bool, List<Vector2[]>> split)
     {
         var results = new List<SliceResult>();
         if (worldPoints.Count < 2)
         {
             return results;
         }
-        var (pathMin, pathMax) = Bounds(worldPoints);
+        var (pathMin, pathMax) = OutlineCutter.Bounds(worldPoints);
         foreach (var target in EngineObject.FindObjectsOfType<Sliceable>())
         {
             if (!target.isActiveAndEnabled || _done.Contains(target.gameObject) || target.picture is not { } picture
@@ -36,7 +36,7 @@ internal sealed class SliceStroke
                 continue;
             }
             var toWorld = target.transform.localToWorldMatrix;
-            var (min, max) = Bounds(outline.Select(p => Vector2.Transform(p, toWorld)).ToList());
+            var (min, max) = OutlineCutter.Bounds(outline.Select(p => Vector2.Transform(p, toWorld)).ToList());
             if (max.X < pathMin.X || max.Y < pathMin.Y || min.X > pathMax.X || min.Y > pathMax.Y)
             {
                 continue;
@@ -45,7 +45,7 @@ internal sealed class SliceStroke
             var local = worldPoints.Select(p => Vector2.Transform(p, toLocal)).ToList();
             var scale = target.transform.lossyScale;
             var minArea = target.minPieceArea / Math.Max(Math.Abs(scale.X * scale.Y), 1e-6f);
-            var pieces = split(outline, local, minArea);
+            var pieces = split(outline, local, minArea, strokeEnded);
             if (pieces.Count == 0)
             {
                 continue;
@@ -56,17 +56,5 @@ internal sealed class SliceStroke
             results.Add(result);
         }
         return results;
-    }
-
-    private static (Vector2 min, Vector2 max) Bounds(IReadOnlyList<Vector2> points)
-    {
-        var min = points[0];
-        var max = points[0];
-        foreach (var p in points)
-        {
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
-        }
-        return (min, max);
     }
 }

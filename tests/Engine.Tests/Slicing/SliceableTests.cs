@@ -140,11 +140,11 @@ public class SliceableTests
         });
         var results = Listen(star);
 
-        // Across the two upper arms' tips and the centre: the arms beside the line fall away as pieces of their own.
-        f.Drag(new Vector2(200, 405), new Vector2(400, 405));
+        // Below the notch between the two lower legs: each leg's tip falls away on its own, the body stays one piece.
+        f.Drag(new Vector2(200, 375), new Vector2(400, 375));
 
         var pieces = Assert.Single(results).pieces;
-        Assert.True(pieces.Count >= 2);
+        Assert.Equal(3, pieces.Count);
         var whole = Math.Abs(OutlineCutter.Area(Star(50)));
         Assert.Equal(whole, pieces.Sum(Area), whole * 0.01f);
     }
