@@ -90,6 +90,39 @@ public class SliceableTests
     }
 
     [Fact]
+    public void AForceAddedToAPieceInTheEventPushesIt()
+    {
+        Sliceable box = null!;
+        using var f = Build(() =>
+        {
+            box = Box("Box", 300, 400);
+            Cutter(SliceMode.StraightTrail);
+        });
+        box.sliced += result =>
+        {
+            foreach (var piece in result.pieces)
+            {
+                var body = piece.GetComponent<Rigidbody2D>()!;
+                body.AddForce(new Vector2(0f, -6000f));
+                body.AddTorque(50000f);
+                piece.GetComponent<Sliceable>()!.enabled = false;
+            }
+        };
+
+        f.Drag(new Vector2(300, 500), new Vector2(300, 300));
+        var pieces = Live("Box");
+        f.StepSeconds(0.25f);
+
+        Assert.Equal(2, pieces.Count);
+        Assert.All(pieces, p =>
+        {
+            Assert.True(p.transform.position.Y < 400f - 1f, "pushed down: " + p.transform.position);
+            Assert.NotEqual(0f, p.transform.eulerAngles.Z);
+            Assert.False(p.enabled);
+        });
+    }
+
+    [Fact]
     public void ADisabledSliceableIsNotCut()
     {
         Sliceable box = null!;
