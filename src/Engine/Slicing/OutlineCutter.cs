@@ -27,7 +27,7 @@ internal static class OutlineCutter
     }
 
     /// <summary>The part of the outline inside the closed shape, then the parts outside; empty unless both are there.</summary>
-    public static List<Vector2[]> ByShape(Vector2[] outline, IReadOnlyList<Vector2> shape, float minArea, bool strokeEnded)
+    public static List<Vector2[]> ByShape(Vector2[] outline, IReadOnlyList<Vector2> shape, float minArea)
     {
         if (shape.Count < 3)
         {

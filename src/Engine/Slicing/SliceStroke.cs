@@ -18,7 +18,7 @@ internal sealed class SliceStroke
     public List<SliceResult> CutAlong(IReadOnlyList<Vector2> path, bool strokeEnded = false) => Cut(path, strokeEnded, OutlineCutter.AlongPath);
 
     /// <summary>Cuts out of every sliceable object what the closed world shape encloses.</summary>
-    public List<SliceResult> CutOut(IReadOnlyList<Vector2> shape) => Cut(shape, true, OutlineCutter.ByShape);
+    public List<SliceResult> CutOut(IReadOnlyList<Vector2> shape) => Cut(shape, true, (outline, local, minArea, _) => OutlineCutter.ByShape(outline, local, minArea));
 
     private List<SliceResult> Cut(IReadOnlyList<Vector2> worldPoints, bool strokeEnded, Func<Vector2[], IReadOnlyList<Vector2>, float, bool, List<Vector2[]>> split)
     {
