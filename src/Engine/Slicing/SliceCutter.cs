@@ -22,8 +22,11 @@ public sealed class SliceCutter : Component
     /// <summary>Whether the stroke is drawn as a line.</summary>
     public bool lineVisible { get; set; } = true;
 
-    /// <summary>The drawn line's width (world units) and, in polygon mode, the radius of the shape cut around a tap.</summary>
+    /// <summary>The drawn line's width in world units.</summary>
     public float visualScale { get; set; } = 30f;
+
+    /// <summary>In polygon mode, the radius (world units) of the octagon a tap cuts out around the touch point.</summary>
+    public float tapRadius { get; set; } = 60f;
 
     /// <summary>The drawn line's colour.</summary>
     public Color lineColor { get; set; } = new(1f, 1f, 1f, 0.85f);
@@ -112,9 +115,9 @@ public sealed class SliceCutter : Component
         return travel < TAP_TRAVEL;
     }
 
-    /// <summary>A tap cuts out an octagon of radius visualScale around the touch point.</summary>
+    /// <summary>A tap, or a stroke too short to enclose anything, cuts out an octagon around the touch point.</summary>
     private Vector2[] TapShape(Vector2 centre) =>
-        [.. Enumerable.Range(0, 8).Select(i => centre + visualScale * new Vector2(MathF.Cos(i * MathF.PI / 4f), MathF.Sin(i * MathF.PI / 4f)))];
+        [.. Enumerable.Range(0, 8).Select(i => centre + tapRadius * new Vector2(MathF.Cos(i * MathF.PI / 4f), MathF.Sin(i * MathF.PI / 4f)))];
 
     private void ShowLine()
     {

@@ -56,7 +56,7 @@ public class CutterModeTests
         {
             drawn = Box("Drawn", 300, 400);
             tapped = Box("Tapped", 700, 400);
-            Cutter(SliceMode.Polygon).visualScale = 15f;
+            Cutter(SliceMode.Polygon).tapRadius = 15f;
         });
         var drawnResults = Listen(drawn);
         var tappedResults = Listen(tapped);
