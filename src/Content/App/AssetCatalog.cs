@@ -14,5 +14,6 @@ public static class AssetCatalog
         IcecreamShopTemplates.Register(engine);
         DefenceTemplates.Register(engine);
         LetterCatalog.Register(engine);
+        SlicerManTemplates.Register(engine);
     }
 }

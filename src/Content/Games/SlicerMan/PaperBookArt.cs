@@ -1,0 +1,25 @@
+using Pellowick.Engine;
+using SkiaSharp;
+using static Pellowick.Content.PaperManLayout;
+using static Pellowick.Content.UnitShapes;
+
+namespace Pellowick.Content;
+
+/// <summary>The sketch book a paper figure holds up: a card cover, a white page for the drawing and rings on top.</summary>
+internal static class PaperBookArt
+{
+    private const float RIM = 8f;
+
+    public static Sprite Book(string cover) => ArtCache.Sprite("SlicerBook" + cover, BOOK_WIDTH + 2 * (int)RIM, BOOK_HEIGHT + 2 * (int)RIM, canvas =>
+    {
+        using var board = Round(RIM, RIM, RIM + BOOK_WIDTH, RIM + BOOK_HEIGHT, 6);
+        PaperCut.Piece(canvas, board, Palette.pens[cover]);
+        using var page = Round(RIM + 5, RIM + 9, RIM + BOOK_WIDTH - 5, RIM + BOOK_HEIGHT - 5, 3);
+        ArtPaint.Flat(canvas, page, SKColors.White, 1.5f);
+        using var ring = ArtBrushes.Stroke(new SKColor(150, 150, 160), 2.5f);
+        for (var x = RIM + 12f; x < RIM + BOOK_WIDTH - 8; x += 10f)
+        {
+            canvas.DrawLine(x, RIM - 3, x, RIM + 8, ring);
+        }
+    });
+}

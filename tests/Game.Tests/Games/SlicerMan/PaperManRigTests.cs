@@ -1,0 +1,93 @@
+using Pellowick.Content;
+using Pellowick.Engine;
+using Pellowick.Game.Tests.Guards;
+
+namespace Pellowick.Game.Tests.SlicerMan;
+
+public class PaperManRigTests
+{
+    /// <summary>Each outfit holder of the hero, by its path from the model, with the number of entries the saved indices reach.</summary>
+    private static readonly (string path, int count, int shown)[] _holders =
+    [
+        ("Skin", PaperManOutfits.SKIN_COUNT, 0),
+        ("Face", PaperManOutfits.FACE_COUNT, 0),
+        ("Hair", PaperManOutfits.HAIR_COUNT, 0),
+        ("Upper/Glasses", PaperManOutfits.GLASSES_COUNT, -1),
+        ("Upper/HatHolder", HatCatalog.COUNT, 0),
+        ("Upper/WeaponHolder", WeaponCatalog.COUNT, 0),
+    ];
+
+    /// <summary>The game dresses the hero by child index and finds his book and effect player by position, so all of it is checked at once.</summary>
+    [Fact]
+    public void TheHeroKeepsEveryPartTheGameLooksUp()
+    {
+        using var f = new SceneFixture(() => { });
+        var faults = new Faults();
+        SlicerManTemplates.Register(f.engine);
+
+        var hero = f.engine.assets.Load<GameObject>(SlicerManTemplates.HERO_PATH);
+
+        Assert.NotNull(hero);
+        if (hero.GetComponent<SortingGroup>() is null)
+        {
+            faults.Add("the root has no sorting group");
+        }
+        Expect(faults, "root", hero.transform, [PaperManParts.MODEL, PaperManParts.ATTACK_PARTICLE]);
+        var model = hero.transform.GetChild(0);
+        Expect(faults, "model", model, PaperManParts.modelChildren);
+        Expect(faults, "upper", model.GetChild(3), PaperManParts.upperChildren);
+        if (model.GetChild(3).GetChild(3) is not { name: PaperManParts.SKETCH_BOOK } book || book.GetChild(0).name != PaperManParts.PAGE)
+        {
+            faults.Add("the sketch book is not the model's fourth child's fourth child, holding the page");
+        }
+        foreach (var (path, count, shown) in _holders)
+        {
+            CheckHolder(faults, model.Find(path)!, path, count, shown);
+        }
+        faults.AssertNone("The paper hero must keep the parts the game finds by index");
+    }
+
+    /// <summary>The hats share the defence knights' anchor: the same hat pictures, base at the anchor, sized to the smaller head.</summary>
+    [Fact]
+    public void AnyDefenceHatSitsOnTheHeroesHead()
+    {
+        using var f = new SceneFixture(() => { });
+        var hero = PaperManRig.Hero();
+        var hats = hero.transform.Find("Model/Upper/HatHolder")!;
+
+        var hat = hats.GetChild(112);
+
+        Assert.Equal(HatCatalog.Build(112).transform.GetChild(0).GetComponent<SpriteRenderer>()!.sprite, hat.GetChild(0).GetComponent<SpriteRenderer>()!.sprite);
+        Assert.InRange(hats.localPosition.Y, 40f + 20f, 40f + 36f);
+        Assert.True(hats.localScale.X is > 0.5f and < 1f);
+    }
+
+    private static void CheckHolder(Faults faults, Transform holder, string path, int count, int shown)
+    {
+        if (holder.childCount != count)
+        {
+            faults.Add(path + " holds " + holder.childCount + " entries, not " + count);
+        }
+        for (var k = 0; k < holder.childCount; k++)
+        {
+            var entry = holder.GetChild(k);
+            if (entry.gameObject.activeSelf != (k == shown))
+            {
+                faults.Add(path + " entry " + k + (k == shown ? " is hidden" : " is shown"));
+            }
+            if (!entry.GetComponentsInChildren<SpriteRenderer>(includeInactive: true).Any(r => r.sprite is not null))
+            {
+                faults.Add(path + " entry " + k + " shows no picture");
+            }
+        }
+    }
+
+    private static void Expect(Faults faults, string where, Transform parent, string[] names)
+    {
+        var actual = Enumerable.Range(0, parent.childCount).Select(i => parent.GetChild(i).name).ToArray();
+        if (!actual.SequenceEqual(names))
+        {
+            faults.Add(where + " children are [" + string.Join(", ", actual) + "], not [" + string.Join(", ", names) + "]");
+        }
+    }
+}
