@@ -10,6 +10,23 @@ internal static class PaperBookArt
 {
     private const float RIM = 8f;
 
+    /// <summary>A fat crayon, tip up, its middle at the picture's centre.</summary>
+    public static Sprite Crayon() => ArtCache.Sprite("SlicerCrayon", 30, 70, canvas =>
+    {
+        using var stick = Path(b =>
+        {
+            b.MoveTo(8, 62);
+            b.LineTo(8, 22);
+            b.LineTo(15, 8);
+            b.LineTo(22, 22);
+            b.LineTo(22, 62);
+            b.Close();
+        });
+        PaperCut.Piece(canvas, stick, Palette.pens["Purple"]);
+        using var wrap = Round(8, 34, 22, 52, 2);
+        ArtPaint.Flat(canvas, wrap, Palette.pens["Yellow"], 0f);
+    });
+
     public static Sprite Book(string cover) => ArtCache.Sprite("SlicerBook" + cover, BOOK_WIDTH + 2 * (int)RIM, BOOK_HEIGHT + 2 * (int)RIM, canvas =>
     {
         using var board = Round(RIM, RIM, RIM + BOOK_WIDTH, RIM + BOOK_HEIGHT, 6);

@@ -20,25 +20,30 @@ internal static class PaperManHeadArt
 
     public static Sprite Face(int face) => ArtCache.Sprite("SlicerFace" + face, CANVAS_WIDTH, CANVAS_HEIGHT, canvas => PaintFace(canvas, PaperManOutfits.Face(face)));
 
-    /// <summary>The sister's face: content, or hurt with shut eyes and a wobbly mouth.</summary>
-    public static Sprite SisterFace(bool isHurt) => ArtCache.Sprite("SlicerSisterFace" + isHurt, CANVAS_WIDTH, CANVAS_HEIGHT, canvas =>
+    public enum ESisterFace { Blink, Normal, Hurt }
+
+    /// <summary>The sister's faces: blinking, content, or hurt with shut eyes and a wobbly mouth.</summary>
+    public static Sprite SisterFace(ESisterFace face) => ArtCache.Sprite("SlicerSisterFace" + face, CANVAS_WIDTH, CANVAS_HEIGHT, canvas =>
     {
-        if (isHurt)
+        if (face == ESisterFace.Normal)
         {
-            Squint(canvas, EyeX(-1), true);
-            Squint(canvas, EyeX(1), true);
-            Cheeks(canvas);
-            using var wobble = ArtBrushes.Stroke(_mouth, 3f);
-            using var mouth = Path(b =>
+            PaintFace(canvas, PaperManOutfits.EFace.Smile);
+            return;
+        }
+        var isHurt = face == ESisterFace.Hurt;
+        Squint(canvas, EyeX(-1), isHurt);
+        Squint(canvas, EyeX(1), isHurt);
+        Cheeks(canvas);
+        using var line = ArtBrushes.Stroke(_mouth, 3f);
+        using var mouth = isHurt
+            ? Path(b =>
             {
                 b.MoveTo(X(FACE_TURN - 8), Y(MOUTH_Y));
                 b.QuadTo(X(FACE_TURN - 4), Y(MOUTH_Y + 4), X(FACE_TURN), Y(MOUTH_Y));
                 b.QuadTo(X(FACE_TURN + 4), Y(MOUTH_Y - 4), X(FACE_TURN + 8), Y(MOUTH_Y));
-            });
-            canvas.DrawPath(mouth, wobble);
-            return;
-        }
-        PaintFace(canvas, PaperManOutfits.EFace.Smile);
+            })
+            : Path(b => b.AddArc(new SKRect(X(FACE_TURN) - 8, Y(MOUTH_Y) - 7, X(FACE_TURN) + 8, Y(MOUTH_Y) + 4), 20, 140));
+        canvas.DrawPath(mouth, line);
     });
 
     public static Sprite Hair(int hair) => ArtCache.Sprite("SlicerHair" + hair, CANVAS_WIDTH, CANVAS_HEIGHT, canvas =>

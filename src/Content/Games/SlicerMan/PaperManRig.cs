@@ -12,16 +12,17 @@ namespace Pellowick.Content;
 public static class PaperManRig
 {
     public const string HERO_NAME = "PaperManActor";
+    public const string SISTER_NAME = "PaperManSister";
+
+    /// <summary>The sister's face holder: a blink, her content face (shown) and her hurt face.</summary>
+    public static readonly string[] sisterFaces = ["Blink", "Normal", "Hurt"];
 
     private const float SHADOW_SCALE = 0.6f;
 
     /// <summary>The hero with every outfit part: hair, skin, face and weapon 0 shown, no glasses, hat 0.</summary>
     public static GameObject Hero()
     {
-        var root = new GameObject(HERO_NAME);
-        root.transform.localScale = new Vector3(-1f, 1f, 1f);
-        // The pair stands among enemies and pieces: each figure draws whole, its parts ordered inside it.
-        root.AddComponent<SortingGroup>();
+        var root = Root(HERO_NAME);
         var model = Part(root.transform, PaperManParts.MODEL, Vector2.Zero).transform;
         Holder(model, PaperManParts.SKIN, PaperManOutfits.SKIN_COUNT, k => PaperManBodyArt.Hero(k), PaperManLayout.SKIN_ORDER, 0);
         Holder(model, PaperManParts.FACE, PaperManOutfits.FACE_COUNT, k => PaperManHeadArt.Face(k), PaperManLayout.FACE_ORDER, 0);
@@ -38,6 +39,42 @@ public static class PaperManRig
         SketchBook(upper, "Red");
         Shadow(model);
         Part(root.transform, PaperManParts.ATTACK_PARTICLE, Vector2.Zero);
+        return root;
+    }
+
+    /// <summary>
+    /// The hero's sister, smaller, in a dress and bunches: root → 0 Model [Body, Face [Blink, Normal, Hurt], Hair,
+    /// Upper [Crayon, HatHolder, Bubbles, SketchBook [Page]], Shadow] → 1 AttackParticle. She wears the hero's hat.
+    /// </summary>
+    public static GameObject Sister()
+    {
+        var root = Root(SISTER_NAME);
+        var model = Part(root.transform, PaperManParts.MODEL, Vector2.Zero).transform;
+        model.localScale = new Vector3(PaperManLayout.SISTER_SCALE, PaperManLayout.SISTER_SCALE, 1f);
+        Part(model, PaperManParts.BODY, Vector2.Zero, PaperManBodyArt.Sister(), PaperManLayout.SKIN_ORDER);
+        var faces = Part(model, PaperManParts.FACE, Vector2.Zero).transform;
+        Part(faces, sisterFaces[0], Vector2.Zero, PaperManHeadArt.SisterFace(PaperManHeadArt.ESisterFace.Blink), PaperManLayout.FACE_ORDER).SetActive(false);
+        Part(faces, sisterFaces[1], Vector2.Zero, PaperManHeadArt.SisterFace(PaperManHeadArt.ESisterFace.Normal), PaperManLayout.FACE_ORDER);
+        Part(faces, sisterFaces[2], Vector2.Zero, PaperManHeadArt.SisterFace(PaperManHeadArt.ESisterFace.Hurt), PaperManLayout.FACE_ORDER).SetActive(false);
+        Part(model, PaperManParts.HAIR, Vector2.Zero, PaperManHeadArt.SisterHair(), PaperManLayout.HAIR_ORDER);
+        var upper = Part(model, PaperManParts.UPPER, Vector2.Zero).transform;
+        var crayon = Part(upper, PaperManParts.CRAYON, new Vector2(PaperManLayout.HAND_X, PaperManLayout.HAND_Y), PaperBookArt.Crayon(), PaperManLayout.WEAPON_ORDER);
+        crayon.transform.localEulerAngles = new Vector3(0f, 0f, PaperManLayout.WEAPON_REST_ANGLE);
+        HatHolder(upper);
+        Part(upper, PaperManParts.BUBBLES, Vector2.Zero);
+        SketchBook(upper, "Blue");
+        Shadow(model);
+        Part(root.transform, PaperManParts.ATTACK_PARTICLE, Vector2.Zero);
+        return root;
+    }
+
+    /// <summary>A figure's root, mirrored to face the enemies on the right.</summary>
+    private static GameObject Root(string name)
+    {
+        var root = new GameObject(name);
+        root.transform.localScale = new Vector3(-1f, 1f, 1f);
+        // The pair stands among enemies and pieces: each figure draws whole, its parts ordered inside it.
+        root.AddComponent<SortingGroup>();
         return root;
     }
 

@@ -2,7 +2,7 @@ using Pellowick.Engine;
 
 namespace Pellowick.Content;
 
-/// <summary>The slicer-man's templates: the paper hero so far.</summary>
+/// <summary>The slicer-man's templates: the paper hero and his sister so far.</summary>
 public static class SlicerManTemplates
 {
     public const string FOLDER = "Prefabs/SlicerMan/";
@@ -10,12 +10,21 @@ public static class SlicerManTemplates
     /// <summary>The paper hero, dressed in the first entry of each outfit list.</summary>
     public const string HERO_PATH = FOLDER + PaperManRig.HERO_NAME;
 
+    /// <summary>The hero's sister.</summary>
+    public const string SISTER_PATH = FOLDER + PaperManRig.SISTER_NAME;
+
     /// <summary>Registers the templates not registered yet.</summary>
     public static void Register(GameEngine engine)
     {
-        if (!engine.assets.Contains(HERO_PATH))
+        Template(engine, HERO_PATH, PaperManRig.Hero);
+        Template(engine, SISTER_PATH, PaperManRig.Sister);
+    }
+
+    private static void Template(GameEngine engine, string path, Func<GameObject> build)
+    {
+        if (!engine.assets.Contains(path))
         {
-            engine.assets.RegisterTemplate(HERO_PATH, PaperManRig.Hero);
+            engine.assets.RegisterTemplate(path, build);
         }
     }
 }

@@ -28,23 +28,34 @@ public class PaperManRigTests
         var hero = f.engine.assets.Load<GameObject>(SlicerManTemplates.HERO_PATH);
 
         Assert.NotNull(hero);
-        if (hero.GetComponent<SortingGroup>() is null)
-        {
-            faults.Add("the root has no sorting group");
-        }
-        Expect(faults, "root", hero.transform, [PaperManParts.MODEL, PaperManParts.ATTACK_PARTICLE]);
-        var model = hero.transform.GetChild(0);
-        Expect(faults, "model", model, PaperManParts.modelChildren);
-        Expect(faults, "upper", model.GetChild(3), PaperManParts.upperChildren);
-        if (model.GetChild(3).GetChild(3) is not { name: PaperManParts.SKETCH_BOOK } book || book.GetChild(0).name != PaperManParts.PAGE)
-        {
-            faults.Add("the sketch book is not the model's fourth child's fourth child, holding the page");
-        }
+        var model = CheckFigure(faults, hero, PaperManParts.modelChildren, PaperManParts.upperChildren);
         foreach (var (path, count, shown) in _holders)
         {
             CheckHolder(faults, model.Find(path)!, path, count, shown);
         }
         faults.AssertNone("The paper hero must keep the parts the game finds by index");
+    }
+
+    /// <summary>The sister wears the hero's hat by the same number and shows her hurt face by index when the pair is hit.</summary>
+    [Fact]
+    public void TheSisterKeepsHerFacesHatsAndBookWhereTheGameLooksThemUp()
+    {
+        using var f = new SceneFixture(() => { });
+        var faults = new Faults();
+        SlicerManTemplates.Register(f.engine);
+
+        var sister = f.engine.assets.Load<GameObject>(SlicerManTemplates.SISTER_PATH);
+
+        Assert.NotNull(sister);
+        var model = CheckFigure(faults, sister, PaperManParts.sisterModelChildren, PaperManParts.sisterUpperChildren);
+        CheckHolder(faults, model.Find("Upper/HatHolder")!, "Upper/HatHolder", HatCatalog.COUNT, 0);
+        var faces = model.GetChild(1);
+        Expect(faults, "face", faces, PaperManRig.sisterFaces);
+        if (!faces.GetChild(1).gameObject.activeSelf || faces.GetChild(2).gameObject.activeSelf)
+        {
+            faults.Add("the sister does not start with her content face");
+        }
+        faults.AssertNone("The sister must keep the parts the game finds by index");
     }
 
     /// <summary>The hats share the defence knights' anchor: the same hat pictures, base at the anchor, sized to the smaller head.</summary>
@@ -60,6 +71,24 @@ public class PaperManRigTests
         Assert.Equal(HatCatalog.Build(112).transform.GetChild(0).GetComponent<SpriteRenderer>()!.sprite, hat.GetChild(0).GetComponent<SpriteRenderer>()!.sprite);
         Assert.InRange(hats.localPosition.Y, 40f + 20f, 40f + 36f);
         Assert.True(hats.localScale.X is > 0.5f and < 1f);
+    }
+
+    /// <summary>The sorting group and the order every figure shares; returns the model.</summary>
+    private static Transform CheckFigure(Faults faults, GameObject figure, string[] modelChildren, string[] upperChildren)
+    {
+        if (figure.GetComponent<SortingGroup>() is null)
+        {
+            faults.Add("the root has no sorting group");
+        }
+        Expect(faults, "root", figure.transform, [PaperManParts.MODEL, PaperManParts.ATTACK_PARTICLE]);
+        var model = figure.transform.GetChild(0);
+        Expect(faults, "model", model, modelChildren);
+        Expect(faults, "upper", model.GetChild(3), upperChildren);
+        if (model.GetChild(3).GetChild(3) is not { name: PaperManParts.SKETCH_BOOK } book || book.GetChild(0).name != PaperManParts.PAGE)
+        {
+            faults.Add("the sketch book is not the model's fourth child's fourth child, holding the page");
+        }
+        return model;
     }
 
     private static void CheckHolder(Faults faults, Transform holder, string path, int count, int shown)
