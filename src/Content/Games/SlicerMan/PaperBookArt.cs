@@ -5,7 +5,7 @@ using static Pellowick.Content.UnitShapes;
 
 namespace Pellowick.Content;
 
-/// <summary>The sketch book a paper figure holds up: a card cover, a white page for the drawing and rings on top.</summary>
+/// <summary>The paper figures' props: the sketch book (a card cover, a white page for the drawing, rings on top), the crayon and the strike's pop.</summary>
 internal static class PaperBookArt
 {
     private const float RIM = 8f;
@@ -25,6 +25,13 @@ internal static class PaperBookArt
         PaperCut.Piece(canvas, stick, Palette.pens["Purple"]);
         using var wrap = Round(8, 34, 22, 52, 2);
         ArtPaint.Flat(canvas, wrap, Palette.pens["Yellow"], 0f);
+    });
+
+    /// <summary>The star-shaped pop an enemy's strike shows.</summary>
+    public static Sprite Burst() => ArtCache.Sprite("SlicerBurst", 90, 90, canvas =>
+    {
+        using var star = ArtBrushes.Star(45, 45, 34, 0.55f, 8);
+        PaperCut.Piece(canvas, star, Palette.pens["Yellow"]);
     });
 
     public static Sprite Book(string cover) => ArtCache.Sprite("SlicerBook" + cover, BOOK_WIDTH + 2 * (int)RIM, BOOK_HEIGHT + 2 * (int)RIM, canvas =>

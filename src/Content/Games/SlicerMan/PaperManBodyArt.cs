@@ -7,16 +7,31 @@ namespace Pellowick.Content;
 
 /// <summary>
 /// The paper figures' bodies, one picture per skin: legs, shirt, arms and round head, each a card cut-out of its own.
-/// The front arm reaches to the weapon hand; the sister wears a dress and no weapon.
+/// The front arm reaches to the weapon hand; the sister wears a dress, the enemies plain white card.
 /// </summary>
 internal static class PaperManBodyArt
 {
     private static readonly SKColor _trousers = new(70, 76, 120);
     private static readonly SKColor _shoe = new(96, 64, 48);
 
-    public static Sprite Hero(int skin) => ArtCache.Sprite("SlicerHeroSkin" + skin, CANVAS_WIDTH, CANVAS_HEIGHT, canvas => Paint(canvas, skin, false));
+    /// <summary>The enemies are cut from plain white card, in grey clothes.</summary>
+    private static readonly SKColor _paper = new(246, 244, 238);
 
-    public static Sprite Sister() => ArtCache.Sprite("SlicerSisterBody", CANVAS_WIDTH, CANVAS_HEIGHT, canvas => Paint(canvas, 1, true));
+    public static Sprite Hero(int skin) => ArtCache.Sprite("SlicerHeroSkin" + skin, CANVAS_WIDTH, CANVAS_HEIGHT, canvas =>
+    {
+        var (r, g, b, shirt) = PaperManOutfits.Skin(skin);
+        Paint(canvas, new SKColor(r, g, b), Palette.pens[shirt], _trousers, _shoe, false);
+    });
+
+    public static Sprite Sister() => ArtCache.Sprite("SlicerSisterBody", CANVAS_WIDTH, CANVAS_HEIGHT, canvas =>
+    {
+        var (r, g, b, _) = PaperManOutfits.Skin(1);
+        var tone = new SKColor(r, g, b);
+        Paint(canvas, tone, Palette.pens["Pink"], tone, Palette.pens["Red"], true);
+    });
+
+    public static Sprite Enemy() => ArtCache.Sprite("SlicerEnemyBody", CANVAS_WIDTH, CANVAS_HEIGHT, canvas =>
+        Paint(canvas, _paper, Palette.pens["Grey"], new SKColor(112, 112, 126), Palette.pens["Black"], false));
 
     /// <summary>Canvas column of a figure x.</summary>
     public static float X(float x) => CANVAS_WIDTH / 2f + x;
@@ -26,17 +41,14 @@ internal static class PaperManBodyArt
 
     public static SKPath Head() => Oval(X(0), Y(HEAD_Y), HEAD_RADIUS, HEAD_RADIUS);
 
-    private static void Paint(SKCanvas canvas, int skin, bool isSister)
+    private static void Paint(SKCanvas canvas, SKColor tone, SKColor shirt, SKColor legs, SKColor shoes, bool isSister)
     {
-        var (r, g, b, shirtPen) = PaperManOutfits.Skin(skin);
-        var tone = new SKColor(r, g, b);
-        var shirt = Palette.pens[isSister ? "Pink" : shirtPen];
         foreach (var x in new[] { 10f, -10f })
         {
             using var leg = Round(X(x - 8), Y(-44), X(x + 8), Y(FEET_Y - 2), 7);
-            PaperCut.FlatPiece(canvas, leg, isSister ? tone : _trousers);
+            PaperCut.FlatPiece(canvas, leg, legs);
             using var shoe = Round(X(x - 14), Y(FEET_Y + 9), X(x + 7), Y(FEET_Y - 1), 6);
-            PaperCut.FlatPiece(canvas, shoe, isSister ? Palette.pens["Red"] : _shoe);
+            PaperCut.FlatPiece(canvas, shoe, shoes);
         }
         Arm(canvas, tone, shirt, new SKPoint(18, -6), new SKPoint(26, -36));
         using var torso = isSister ? Dress() : Shirt();

@@ -46,6 +46,21 @@ internal static class PaperManHeadArt
         canvas.DrawPath(mouth, line);
     });
 
+    /// <summary>An enemy's face: displeased, with lowered brows and a flat pout, never scary.</summary>
+    public static Sprite EnemyFace() => ArtCache.Sprite("SlicerEnemyFace", CANVAS_WIDTH, CANVAS_HEIGHT, canvas =>
+    {
+        Eye(canvas, EyeX(-1));
+        Eye(canvas, EyeX(1));
+        using var brow = ArtBrushes.Stroke(_eye, 3.5f);
+        foreach (var side in new[] { -1, 1 })
+        {
+            var x = X(EyeX(side));
+            canvas.DrawLine(x - 6, Y(EYE_Y + 11 - side * 2), x + 6, Y(EYE_Y + 11 + side * 2), brow);
+        }
+        using var line = ArtBrushes.Stroke(_mouth, 3f);
+        canvas.DrawArc(new SKRect(X(FACE_TURN) - 6, Y(MOUTH_Y) - 1, X(FACE_TURN) + 6, Y(MOUTH_Y) + 8), 200, 140, false, line);
+    });
+
     public static Sprite Hair(int hair) => ArtCache.Sprite("SlicerHair" + hair, CANVAS_WIDTH, CANVAS_HEIGHT, canvas =>
     {
         var (shape, colour) = PaperManOutfits.Hair(hair);

@@ -79,7 +79,7 @@ public static class PaperManRig
     }
 
     /// <summary>Every hat of the shared catalogue on the shared anchor, sized to the paper head; hat 0 shown.</summary>
-    private static void HatHolder(Transform upper)
+    internal static void HatHolder(Transform upper)
     {
         var holder = Part(upper, PaperManParts.HAT_HOLDER, new Vector2(0f, PaperManLayout.HAT_Y)).transform;
         holder.localScale = new Vector3(PaperManLayout.HAT_SCALE, PaperManLayout.HAT_SCALE, 1f);
@@ -90,13 +90,14 @@ public static class PaperManRig
         }
     }
 
-    private static void SketchBook(Transform upper, string cover)
+    internal static GameObject SketchBook(Transform upper, string cover)
     {
         var book = Part(upper, PaperManParts.SKETCH_BOOK, new Vector2(PaperManLayout.BOOK_X, PaperManLayout.BOOK_Y), PaperBookArt.Book(cover), PaperManLayout.BOOK_ORDER);
         Part(book.transform, PaperManParts.PAGE, Vector2.Zero);
+        return book;
     }
 
-    private static void Shadow(Transform model)
+    internal static void Shadow(Transform model)
     {
         var shadow = Part(model, PaperManParts.SHADOW, new Vector2(0f, PaperManLayout.FEET_Y), UnitPropArt.Shadow(), PaperManLayout.SHADOW_ORDER);
         shadow.transform.localScale = new Vector3(SHADOW_SCALE, SHADOW_SCALE, 1f);

@@ -76,7 +76,7 @@ public static class UnitRig
     }
 
     /// <summary>A 500-unit bar behind a window of the same size, shown at a quarter; fighters start empty and fill when summoned.</summary>
-    private static void BuildHpBar(Transform model, UnitLook look)
+    internal static void BuildHpBar(Transform model, UnitLook look)
     {
         var group = Part(model, UnitParts.HP_BAR_GROUP, new Vector2(0f, UnitLayout.HP_BAR_Y)).transform;
         group.localScale = new Vector3(UnitLayout.HP_BAR_SCALE, UnitLayout.HP_BAR_SCALE, 1f);

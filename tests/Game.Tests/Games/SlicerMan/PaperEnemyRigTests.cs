@@ -1,0 +1,49 @@
+using Pellowick.Content;
+using Pellowick.Engine;
+using Pellowick.Game.Tests.Guards;
+
+namespace Pellowick.Game.Tests.SlicerMan;
+
+public class PaperEnemyRigTests
+{
+    /// <summary>The enemy is dressed and hurt by child index, and its cut pieces find it three levels up from the book.</summary>
+    [Fact]
+    public void TheEnemyKeepsEveryPartTheGameLooksUp()
+    {
+        using var f = new SceneFixture(() => { });
+        var faults = new Faults();
+        SlicerManTemplates.Register(f.engine);
+
+        var enemy = f.engine.assets.Load<GameObject>(SlicerManTemplates.ENEMY_PATH)!;
+
+        Assert.NotNull(enemy.GetComponent<SortingGroup>());
+        Assert.NotNull(enemy.GetComponent<BoxCollider2D>());
+        Assert.Equal(PaperEnemyRig.rootChildren, Names(enemy.transform));
+        var model = enemy.transform.GetChild(0);
+        Assert.Equal([PaperManParts.BODY, PaperManParts.FACE, PaperManParts.UPPER], Names(model));
+        var upper = model.GetChild(2);
+        Assert.Equal(PaperEnemyRig.upperChildren, Names(upper));
+        var book = upper.GetChild(2);
+        Assert.NotNull(book.GetComponent<Sliceable>());
+        Assert.Same(enemy.transform, book.parent!.parent!.parent);
+        Assert.Equal(HatCatalog.COUNT, upper.GetChild(0).childCount);
+        Assert.True(upper.GetChild(0).GetChild(0).gameObject.activeSelf);
+        var pens = upper.GetChild(1);
+        Assert.Equal(9, pens.childCount);
+        for (var k = 0; k < pens.childCount; k++)
+        {
+            if (pens.GetChild(k).GetComponent<SpriteRenderer>()?.sprite is null)
+            {
+                faults.Add("pen " + k + " shows no picture");
+            }
+        }
+        var bar = enemy.transform.GetChild(2).GetChild(0);
+        Assert.Equal("Bar", bar.name);
+        Assert.Equal(0f, bar.localPosition.X);
+        Assert.False(enemy.transform.GetChild(3).gameObject.activeSelf);
+        Assert.False(enemy.transform.GetChild(4).gameObject.activeSelf);
+        faults.AssertNone("Every pen of the enemy must show a picture");
+    }
+
+    private static string[] Names(Transform parent) => [.. Enumerable.Range(0, parent.childCount).Select(i => parent.GetChild(i).name)];
+}
