@@ -22,6 +22,9 @@ public static class PaperEnemyRig
     /// <summary>The upper group's children, in order.</summary>
     public static readonly string[] upperChildren = [PaperManParts.HAT_HOLDER, PEN_HOLDER, PaperManParts.SKETCH_BOOK];
 
+    /// <summary>The parts that move as one card puppet.</summary>
+    private static readonly string[] _moving = [PaperManParts.BODY, PaperManParts.FACE, PaperManParts.UPPER];
+
     private const float COLLIDER_WIDTH = 90f;
     private const float COLLIDER_HEIGHT = 190f;
     private const float HP_BAR_Y = 150f;
@@ -47,6 +50,7 @@ public static class PaperEnemyRig
         }
         var book = PaperManRig.SketchBook(upper, "Grey");
         book.AddComponent<Sliceable>();
+        model.AddComponent<Animator>().controller = PaperManClips.Enemy(_moving, PaperManParts.UPPER + "/" + PEN_HOLDER);
         PaperManRig.Shadow(root.transform);
         // The defence enemies' bar: 500 units behind a window of the same size, shown at a quarter.
         UnitRig.BuildHpBar(root.transform, UnitLook.For(UnitRig.kinds[0], false, false));

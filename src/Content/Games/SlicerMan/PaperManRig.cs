@@ -19,6 +19,10 @@ public static class PaperManRig
 
     private const float SHADOW_SCALE = 0.6f;
 
+    /// <summary>The parts that move as one card puppet (the shadow stays on the ground).</summary>
+    private static readonly string[] _heroMoving = [PaperManParts.SKIN, PaperManParts.FACE, PaperManParts.HAIR, PaperManParts.UPPER];
+    private static readonly string[] _sisterMoving = [PaperManParts.BODY, PaperManParts.FACE, PaperManParts.HAIR, PaperManParts.UPPER];
+
     /// <summary>The hero with every outfit part: hair, skin, face and weapon 0 shown, no glasses, hat 0.</summary>
     public static GameObject Hero()
     {
@@ -38,6 +42,8 @@ public static class PaperManRig
         }
         SketchBook(upper, "Red");
         Shadow(model);
+        // Added last: the animator ties its tracks to the parts when it starts.
+        model.gameObject.AddComponent<Animator>().controller = PaperManClips.Figure(_heroMoving, PaperManParts.UPPER + "/" + PaperManParts.WEAPON_HOLDER);
         Part(root.transform, PaperManParts.ATTACK_PARTICLE, Vector2.Zero);
         return root;
     }
@@ -64,6 +70,7 @@ public static class PaperManRig
         Part(upper, PaperManParts.BUBBLES, Vector2.Zero);
         SketchBook(upper, "Blue");
         Shadow(model);
+        model.gameObject.AddComponent<Animator>().controller = PaperManClips.Figure(_sisterMoving, PaperManParts.UPPER + "/" + PaperManParts.CRAYON);
         Part(root.transform, PaperManParts.ATTACK_PARTICLE, Vector2.Zero);
         return root;
     }
