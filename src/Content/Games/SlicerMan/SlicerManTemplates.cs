@@ -2,7 +2,7 @@ using Pellowick.Engine;
 
 namespace Pellowick.Content;
 
-/// <summary>The slicer-man's templates: the paper hero, his sister and the paper-man enemy so far.</summary>
+/// <summary>The slicer-man's templates: the paper hero, his sister, the paper-man enemy and the boss's thrown pens so far.</summary>
 public static class SlicerManTemplates
 {
     public const string FOLDER = "Prefabs/SlicerMan/";
@@ -16,12 +16,44 @@ public static class SlicerManTemplates
     /// <summary>The paper-man enemy, in the shared character folder.</summary>
     public const string ENEMY_PATH = DefenceTemplates.CHARACTER_PATH + PaperEnemyRig.NAME;
 
+    private const string BOSS_WEAPON_NAME = "bossWeapon_";
+
+    /// <summary>A thrown pen is this much bigger than the one an enemy holds.</summary>
+    private const float BOSS_WEAPON_SCALE = 1.6f;
+
+    /// <summary>Thrown pens fly tip first towards the pair on the left; the throw turns the lower ones a little further.</summary>
+    private const float BOSS_WEAPON_ANGLE = 90f;
+
+    private const int BOSS_WEAPON_ORDER = 30;
+
     /// <summary>Registers the templates not registered yet.</summary>
     public static void Register(GameEngine engine)
     {
         Template(engine, HERO_PATH, PaperManRig.Hero);
         Template(engine, SISTER_PATH, PaperManRig.Sister);
         Template(engine, ENEMY_PATH, PaperEnemyRig.Build);
+        for (var pen = 0; pen < PaperPenArt.COUNT; pen++)
+        {
+            var kind = pen;
+            Template(engine, BossWeaponPath(pen), () => BossWeapon(kind));
+        }
+    }
+
+    /// <summary>The boss's thrown weapon of a pen kind, 0 to 8.</summary>
+    public static string BossWeaponPath(int pen) => FOLDER + BOSS_WEAPON_NAME + pen;
+
+    /// <summary>A big felt pen the swipe can cut: its picture on the root, where the cutter finds it.</summary>
+    private static GameObject BossWeapon(int pen)
+    {
+        var weapon = new GameObject(BOSS_WEAPON_NAME + pen);
+        var renderer = weapon.AddComponent<SpriteRenderer>();
+        renderer.sprite = PaperPenArt.Pen(pen);
+        renderer.sortingOrder = BOSS_WEAPON_ORDER;
+        weapon.transform.localScale = new Vector3(BOSS_WEAPON_SCALE, BOSS_WEAPON_SCALE, 1f);
+        weapon.transform.localEulerAngles = new Vector3(0f, 0f, BOSS_WEAPON_ANGLE);
+        weapon.AddComponent<BoxCollider2D>().isTrigger = true;
+        weapon.AddComponent<Sliceable>();
+        return weapon;
     }
 
     private static void Template(GameEngine engine, string path, Func<GameObject> build)

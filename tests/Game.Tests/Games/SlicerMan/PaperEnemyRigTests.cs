@@ -45,5 +45,23 @@ public class PaperEnemyRigTests
         faults.AssertNone("Every pen of the enemy must show a picture");
     }
 
+    /// <summary>The boss throws the kind of his pen, 0 to 8, and a swipe must be able to cut each throw.</summary>
+    [Fact]
+    public void EveryPenHasAThrownWeaponThatCanBeCut()
+    {
+        using var f = new SceneFixture(() => { });
+        SlicerManTemplates.Register(f.engine);
+
+        var weapons = Enumerable.Range(0, 9).Select(pen => f.engine.assets.Load<GameObject>(SlicerManTemplates.BossWeaponPath(pen))).ToList();
+
+        Assert.All(weapons, weapon =>
+        {
+            Assert.NotNull(weapon!.GetComponent<Sliceable>());
+            Assert.NotNull(weapon.GetComponent<SpriteRenderer>()!.sprite);
+            Assert.Equal(90f, weapon.transform.localEulerAngles.Z, 0.01f);
+        });
+        Assert.False(f.engine.assets.Contains(SlicerManTemplates.BossWeaponPath(9)));
+    }
+
     private static string[] Names(Transform parent) => [.. Enumerable.Range(0, parent.childCount).Select(i => parent.GetChild(i).name)];
 }
