@@ -32,14 +32,9 @@ internal static class Screenshot
         }
     }
 
-    /// <summary>Saves the frame drawn so far; false (with a message) when the file cannot be written.</summary>
+    /// <summary>Saves the frame drawn so far (the path checked by <see cref="CannotWrite"/> beforehand); false (with a message) when the file cannot be written.</summary>
     public static bool Save(string path)
     {
-        if (CannotWrite(path) is { } reason)
-        {
-            Console.Error.WriteLine("Could not write the screenshot " + path + ": " + reason);
-            return false;
-        }
         // raylib batches its drawing until the end of the frame; the picture must be complete before it is read.
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();

@@ -25,10 +25,7 @@ public static class LogoScene
 
     private static void Build()
     {
-        var camera = new GameObject("Main Camera") { tag = Camera.MAIN_CAMERA_TAG }.AddComponent<Camera>();
-        camera.orthographicSize = 640f;
-        camera.backgroundColor = Color.FromBytes(255, 248, 236);
-        camera.transform.position = new Vector3(360, 640, -10);
+        WorldBuild.MainCamera(new Vector2(720, 1280), Color.FromBytes(255, 248, 236));
 
         var logo = new GameObject(LOGO);
         logo.transform.position = new Vector3(360, 690, 0);

@@ -25,9 +25,7 @@ public static class IcecreamShopScene
 
     private static void Build()
     {
-        var camera = new GameObject("Main Camera") { tag = Camera.MAIN_CAMERA_TAG }.AddComponent<Camera>();
-        camera.orthographicSize = designSize.Y / 2f;
-        camera.transform.position = new Vector3(designSize / 2f, -10);
+        WorldBuild.MainCamera(designSize);
         var util = new GameObject("Util").AddComponent<Util>();
         SoundBank.CreateManager([.. sounds]);
         new GameObject("BackgroundManager").AddComponent<BackgroundManager>();

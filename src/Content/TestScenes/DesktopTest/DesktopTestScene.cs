@@ -20,10 +20,7 @@ public static class DesktopTestScene
 
     private static void Build()
     {
-        var camera = new GameObject("Main Camera") { tag = Camera.MAIN_CAMERA_TAG }.AddComponent<Camera>();
-        camera.orthographicSize = 640f;
-        camera.backgroundColor = Color.FromBytes(255, 248, 236);
-        camera.transform.position = new Vector3(360, 640, -10);
+        WorldBuild.MainCamera(new Vector2(720, 1280), Color.FromBytes(255, 248, 236));
 
         Sprite("Sky", TestArt.Sky(), new Vector2(360, 640), -10);
         Sprite("Sun", TestArt.Sun(), new Vector2(590, 1150), 0);

@@ -33,10 +33,7 @@ public static class EffectsTestScene
     private static void Build()
     {
         EffectArt.Register(GameEngine.Current);
-        var camera = new GameObject("Main Camera") { tag = Camera.MAIN_CAMERA_TAG }.AddComponent<Camera>();
-        camera.orthographicSize = 640f;
-        camera.backgroundColor = Color.FromBytes(255, 248, 236);
-        camera.transform.position = new Vector3(360, 640, -10);
+        WorldBuild.MainCamera(new Vector2(720, 1280), Color.FromBytes(255, 248, 236));
         new GameObject("Util").AddComponent<Util>();
 
         var stage = new GameObject("Stage");

@@ -20,10 +20,7 @@ public static class PaintingTestScene
 
     private static void Build()
     {
-        var camera = new GameObject("Main Camera") { tag = Camera.MAIN_CAMERA_TAG }.AddComponent<Camera>();
-        camera.orthographicSize = _design.Y / (2f * PIXELS_PER_UNIT);
-        camera.transform.position = new Vector3(_design / (2f * PIXELS_PER_UNIT), -10f);
-        camera.backgroundColor = Color.FromBytes(255, 248, 236);
+        WorldBuild.MainCamera(_design / PIXELS_PER_UNIT, Color.FromBytes(255, 248, 236));
 
         var pen = PaintingTestArt.Pen(64);
         var line = Pad("LinePad", new Vector2(185, 960), 320, 320, pen);

@@ -30,10 +30,7 @@ public static class SlicingTestScene
 
     private static void Build()
     {
-        var camera = new GameObject("Main Camera") { tag = Camera.MAIN_CAMERA_TAG }.AddComponent<Camera>();
-        camera.orthographicSize = design.Y / 2f;
-        camera.transform.position = new Vector3(design / 2f, -10f);
-        camera.backgroundColor = Color.FromBytes(255, 248, 236);
+        WorldBuild.MainCamera(design, Color.FromBytes(255, 248, 236));
 
         var cutter = new GameObject("SliceCutter").AddComponent<SliceCutter>();
         cutter.lineColor = Color.FromBytes(74, 48, 36, 200);
