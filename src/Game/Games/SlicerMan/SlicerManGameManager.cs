@@ -183,6 +183,56 @@ public sealed partial class SlicerManGameManager : Component
     {
     }
 
+    /// <summary>The start button: leaves home and starts the next stage.</summary>
+    public void GameStart()
+    {
+    }
+
+    /// <summary>The fever button: starts the fever attack.</summary>
+    public void Skill()
+    {
+    }
+
+    /// <summary>Ends the fever attack.</summary>
+    public void StopSkill()
+    {
+    }
+
+    /// <summary>The home buttons: back to the home screen.</summary>
+    public void HomeReturn()
+    {
+    }
+
+    /// <summary>The shop button of home: the gift-box screen.</summary>
+    public void Shop()
+    {
+    }
+
+    /// <summary>The friend button: opens the advert offer.</summary>
+    public void ADPopupOpen()
+    {
+    }
+
+    /// <summary>The offer's buttons: watch the advert (true) or not (false).</summary>
+    public void ADPopupClosed(bool isAd)
+    {
+    }
+
+    /// <summary>The host: the advert was watched; three friends are offered.</summary>
+    public void ADRewardPopup()
+    {
+    }
+
+    /// <summary>The host: the advert gave no reward; play goes on.</summary>
+    public void ADRewardFail()
+    {
+    }
+
+    /// <summary>The friend buttons: friend 0 to 2 lends the hero an outfit.</summary>
+    public void FriendSelect(int num)
+    {
+    }
+
     /// <inheritdoc />
     protected override void Awake() => _instances.Set(this);
 }
