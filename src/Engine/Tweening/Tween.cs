@@ -11,6 +11,7 @@ public abstract class Tween
     private double _position;
     private bool _started;
     private bool _paused;
+    private float _timeScale = 1f;
 
     private protected Tween(float duration, Ease defaultEase)
     {
@@ -35,6 +36,13 @@ public abstract class Tween
 
     /// <summary>The object the tween animates, used to find, kill and stop it with that object.</summary>
     public object? target { get; internal set; }
+
+    /// <summary>How fast this tween runs against the clock it follows: 0.5 is half speed, 0 holds it.</summary>
+    public float timeScale
+    {
+        get => _timeScale;
+        set => _timeScale = Math.Max(0f, value);
+    }
 
     internal Ease ease { get; set; }
     internal int loops { get; set; } = 1;
@@ -149,6 +157,7 @@ public abstract class Tween
             End(notify: false);
             return;
         }
+        deltaTime *= _timeScale;
         if (_waited + EPSILON < _delay)
         {
             _waited += deltaTime;

@@ -54,6 +54,25 @@ public sealed class TweenTests : IDisposable
         Assert.False(tween.isActive);
     }
 
+    /// <summary>A tween's own scale multiplies the clock's and can change mid-run: a slowed enemy lands later, not elsewhere.</summary>
+    [Fact]
+    public void ATweensOwnTimeScaleSlowsItOnTopOfTheClock()
+    {
+        _f.engine.time.timeScale = 0.5f;
+        var box = new Box();
+        var tween = box.To(10f, 1f);
+        tween.timeScale = 0.5f;
+
+        _f.Step(120);
+        Assert.Equal(5f, box.value, 0.05f);
+        tween.timeScale = 2f;
+        _f.Step(29);
+        Assert.True(tween.isActive);
+        _f.Step();
+        Assert.Equal(10f, box.value);
+        Assert.True(tween.isComplete);
+    }
+
     [Fact]
     public void TimeScaleZeroHoldsAScaledTween()
     {
