@@ -5,6 +5,9 @@ namespace Pellowick.Game;
 /// <summary>A paper man running at the pair with a sketch book to cut; as boss, a thrower of big pens.</summary>
 public sealed class PaperManEnemy : Component
 {
+    /// <summary>Hit points left.</summary>
+    public float hp = 100f;
+
     /// <summary>The HP bar group.</summary>
     public Transform? hpBarTransform;
 

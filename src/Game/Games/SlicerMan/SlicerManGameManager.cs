@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pellowick.Engine;
 
 namespace Pellowick.Game;
@@ -22,6 +23,9 @@ public sealed partial class SlicerManGameManager : Component
 
     /// <summary>The weapon kind of staffs.</summary>
     public const string STAFF = "Staff";
+
+    private const int MAX_HEARTS = 3;
+    private const int FRIENDS = 3;
 
     private static readonly PerEngine<SlicerManGameManager> _instances = new();
 
@@ -133,14 +137,31 @@ public sealed partial class SlicerManGameManager : Component
     /// <summary>The controller of the loaded scene.</summary>
     public static SlicerManGameManager? instance => _instances.current;
 
+    // The flags live with the loaded scene's controller, so a new scene (or a second engine) starts them false.
+    private bool _skillFlag;
+    private bool _magicSkillFlag;
+    private bool _stopFlag;
+
     /// <summary>The sword fever attack runs.</summary>
-    public static bool isSkill { get; set; }
+    public static bool isSkill
+    {
+        get => instance is { } m && m._skillFlag;
+        set => Flags(m => m._skillFlag = value);
+    }
 
     /// <summary>The staff fever attack runs.</summary>
-    public static bool isMagicSkill { get; set; }
+    public static bool isMagicSkill
+    {
+        get => instance is { } m && m._magicSkillFlag;
+        set => Flags(m => m._magicSkillFlag = value);
+    }
 
-    /// <summary>The battle is frozen for a fever attack.</summary>
-    public static bool isStop { get; set; }
+    /// <summary>The battle is frozen for a fever attack: enemies stand still and the boss does not throw.</summary>
+    public static bool isStop
+    {
+        get => instance is { } m && m._stopFlag;
+        set => Flags(m => m._stopFlag = value);
+    }
 
     /// <summary>True from a stage's win or loss until the next stage starts.</summary>
     public bool isGameEnd { get; private set; }
@@ -148,91 +169,86 @@ public sealed partial class SlicerManGameManager : Component
     /// <summary>The coins owned.</summary>
     public int GetCoin => _coin;
 
-    private int _coin;
+    /// <summary>The stage number shown and saved.</summary>
+    public int stageNum => _stageNum;
+
+    /// <summary>Hearts left in this stage.</summary>
+    public int heartCount => _heartCnt;
+
+    /// <summary>The fever gauge's fill, 0 to 100.</summary>
+    public float feverCount => _feverCnt;
+
+    /// <summary>The gauge is full: the fever button is offered or the fever runs.</summary>
+    public bool isFever => _isFever;
 
     /// <summary>The spawner, taken from the enemy holder at the start.</summary>
     public PaperManEnemyFactory? enemyFactory { get; private set; }
 
-    /// <summary>A cut piece of an enemy's sketch book: damage, the gauge and the hero's strike.</summary>
-    public void EnemyDie(GameObject enemySketchbook)
-    {
-    }
-
-    /// <summary>A cut piece of a thrown weapon: the hero strikes at it.</summary>
-    public void BossWeaponAttack(GameObject weapon)
-    {
-    }
+    private int _currentStage = -1;
+    private int _stageNum;
+    private int _heartCnt = MAX_HEARTS;
+    private int _coin;
+    private float _feverCnt;
+    private bool _isFever;
+    private bool _isSkill;
+    private bool _isAttacked;
+    private bool _isClicked;
+    private int _clickParticleNum;
+    private bool _isFriend;
+    private bool _isFirstGameStart;
+    private List<Transform> _enemyTransformSaved = [];
+    private Coroutine? _attackCoroutine;
+    private Coroutine? _skillTimeCoroutine;
+    private Coroutine? _feverBtnCoroutine;
+    private AudioSource? _currentBackSound;
+    private readonly int[] _skinNum = new int[FRIENDS];
+    private readonly int[] _faceNum = new int[FRIENDS];
+    private readonly int[] _hairNum = new int[FRIENDS];
+    private readonly int[] _hatNum = new int[FRIENDS];
+    private readonly int[] _glassesNum = new int[FRIENDS];
+    private readonly int[] _weaponNum = new int[FRIENDS];
 
     /// <summary>Adds coins and shows the count.</summary>
     public void CoinUp(int coin)
     {
         _coin += coin;
-        if (coinText is not null)
-        {
-            coinText.text = _coin.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
-    }
-
-    /// <summary>An enemy or a thrown weapon reached the pair: a heart is lost.</summary>
-    public void Hit()
-    {
-    }
-
-    /// <summary>Ends the stage, lost or won.</summary>
-    public void GameEnd(bool isFail)
-    {
-    }
-
-    /// <summary>The start button: leaves home and starts the next stage.</summary>
-    public void GameStart()
-    {
-    }
-
-    /// <summary>The fever button: starts the fever attack.</summary>
-    public void Skill()
-    {
-    }
-
-    /// <summary>Ends the fever attack.</summary>
-    public void StopSkill()
-    {
-    }
-
-    /// <summary>The home buttons: back to the home screen.</summary>
-    public void HomeReturn()
-    {
-    }
-
-    /// <summary>The shop button of home: the gift-box screen.</summary>
-    public void Shop()
-    {
-    }
-
-    /// <summary>The friend button: opens the advert offer.</summary>
-    public void ADPopupOpen()
-    {
-    }
-
-    /// <summary>The offer's buttons: watch the advert (true) or not (false).</summary>
-    public void ADPopupClosed(bool isAd)
-    {
-    }
-
-    /// <summary>The host: the advert was watched; three friends are offered.</summary>
-    public void ADRewardPopup()
-    {
-    }
-
-    /// <summary>The host: the advert gave no reward; play goes on.</summary>
-    public void ADRewardFail()
-    {
-    }
-
-    /// <summary>The friend buttons: friend 0 to 2 lends the hero an outfit.</summary>
-    public void FriendSelect(int num)
-    {
+        Labels.Set(coinText, _coin.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <inheritdoc />
     protected override void Awake() => _instances.Set(this);
+
+    /// <inheritdoc />
+    protected override void Start()
+    {
+        ScreenTools.PlaySound("HomeBackground");
+        LoadProgress();
+    }
+
+    /// <inheritdoc />
+    protected override void Update() => TouchTrail();
+
+    /// <summary>The stored coins and stage: the next start plays the stored stage again; none stored (or below 0), stage 1.</summary>
+    private void LoadProgress()
+    {
+        if (Settings.HasKey(COIN_KEY))
+        {
+            _coin = 0;
+            CoinUp(Settings.GetInt(COIN_KEY));
+        }
+        var saved = Settings.GetInt(STAGE_KEY, -1);
+        if (saved >= 0)
+        {
+            _stageNum = saved - 1;
+            _currentStage = BackgroundCount() == 0 ? -1 : (saved - 1) % BackgroundCount();
+        }
+    }
+
+    private static void Flags(Action<SlicerManGameManager> set)
+    {
+        if (instance is { } m)
+        {
+            set(m);
+        }
+    }
 }
