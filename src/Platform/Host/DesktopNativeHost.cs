@@ -29,6 +29,7 @@ public sealed partial class DesktopNativeHost : INativeHost
         ["DefenceDrawScene"] = ("그림 디펜스", "Drawing Defence"),
         ["HangulWarriorScene"] = ("한글 용사", "Hangul Warrior"),
         ["EnglishWarriorScene"] = ("영어 용사", "English Warrior"),
+        ["SlicerManScene"] = ("종이 검객", "Slicer Man"),
         ["InfinityDrawScene"] = ("무한 그림책", "Drawing Book"),
         ["AvatarMakerScene"] = ("옷 만들기", "Avatar Maker"),
     };
