@@ -111,6 +111,9 @@ public sealed partial class SlicerManGameManager
     private void LeaveForHome()
     {
         StopAllCoroutines();
+        // Routines cut short leave their marks: the touch trail's throttle and the sister's hurt face.
+        _isClicked = false;
+        SisterFace(hurt: false);
         if (gameObj is { activeSelf: true })
         {
             ResetStage(isHomeBack: true);
