@@ -9,9 +9,6 @@ public static class SlicerHudArt
     /// <summary>The width of the gauge's window, the bar's whole slide from empty to full.</summary>
     public const float WINDOW_WIDTH = SlicerHudPainter.WINDOW_WIDTH;
 
-    /// <summary>The size of the friend picture on the offer card.</summary>
-    public const int FRIEND_PICTURE_SIZE = 180;
-
     /// <summary>The size of a friend's tile.</summary>
     public const int TILE_WIDTH = 280;
 
@@ -39,9 +36,6 @@ public static class SlicerHudArt
 
     /// <summary>The friend button, 120 × 120, like the shared round buttons.</summary>
     public static Sprite FriendButton() => ArtCache.Sprite("SlicerFriendButton", ROUND_SIZE, ROUND_SIZE, SlicerHudPainter.FriendButton);
-
-    /// <summary>A smiling friend for the offer card.</summary>
-    public static Sprite FriendPicture() => ArtCache.Sprite("SlicerFriendPicture", FRIEND_PICTURE_SIZE, FRIEND_PICTURE_SIZE, canvas => SlicerHudPainter.FriendPicture(canvas, FRIEND_PICTURE_SIZE));
 
     /// <summary>A friend's tile of the friend popup, 280 × 380.</summary>
     public static Sprite Tile() => ArtCache.Sprite("SlicerFriendTile", TILE_WIDTH, TILE_HEIGHT, canvas => SlicerHudPainter.Tile(canvas, TILE_WIDTH, TILE_HEIGHT));

@@ -90,14 +90,6 @@ internal static class SlicerHudPainter
         Flat(canvas, play, SKColors.White, 0);
     }
 
-    /// <summary>The friend of the offer card: the same face, big.</summary>
-    public static void FriendPicture(SKCanvas canvas, int size)
-    {
-        var c = size / 2f;
-        Shadow(canvas, new SKRect(c - c * 0.6f, size - 18, c + c * 0.6f, size - 4), 45);
-        FriendFace(canvas, c, c, c * 0.8f);
-    }
-
     /// <summary>A friend's tile: a flat cream panel (the preview's picture shares its colour) on a sky-blue rim.</summary>
     public static void Tile(SKCanvas canvas, int width, int height)
     {
@@ -111,20 +103,10 @@ internal static class SlicerHudPainter
     /// <summary>The colour inside a friend's tile.</summary>
     public static readonly SKColor tilePanel = new(255, 250, 240);
 
-    /// <summary>A round paper face with spiky hair, big eyes with a highlight, rosy cheeks and a smile.</summary>
+    /// <summary>A round paper face with a brown bob, big eyes with a highlight, rosy cheeks and a smile.</summary>
     private static void FriendFace(SKCanvas canvas, float x, float y, float r)
     {
-        using var hair = Path(b =>
-        {
-            b.MoveTo(x - r * 1.05f, y - r * 0.1f);
-            for (var i = 0; i <= 6; i++)
-            {
-                var a = MathF.PI * (1f + i / 6f);
-                var reach = i % 2 == 0 ? 1.05f : 1.3f;
-                b.LineTo(x + reach * r * MathF.Cos(a), y + reach * r * MathF.Sin(a));
-            }
-            b.Close();
-        });
+        using var hair = Circle(x, y - r * 0.05f, r * 1.12f);
         Flat(canvas, hair, Palette.pens["Brown"], r * 0.08f);
         using var head = Circle(x, y + r * 0.1f, r);
         Lit(canvas, head, Palette.pens["Skin"], r * 0.08f);

@@ -32,6 +32,7 @@ public static class SlicerManEffects
         manager.fullSuccessParticles =
         [
             Player(holder, "WinStars", _successPoints[0], Particles.EType.Spread, EffectArt.STAR, 170f, 1.3f, 5, 1.6f),
+            Player(holder, "WinTwinkles", _successPoints[0], Particles.EType.Twinkle, EffectArt.STAR, 300f, 1.1f, 14, 2f),
             .. _successPoints.Skip(1).Select((at, i) => Player(holder, "WinConfetti" + i, at, Particles.EType.SlowlyDown, EffectArt.CONFETTI, 180f, 1.2f, 8, 2.4f)),
         ];
         manager.fullFailParticles =

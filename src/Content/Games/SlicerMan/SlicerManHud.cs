@@ -78,9 +78,11 @@ public static class SlicerManHud
         fill.type = Image.EType.Filled;
         fill.fillMethod = Image.EFillMethod.Horizontal;
         fill.fillAmount = 0f;
-        var bar = UiBuild.Rect(window, "Bar", new Vector2(-SlicerHudArt.WINDOW_WIDTH / 2f, 0f), Vector2.Zero);
+        var empty = -SlicerHudArt.WINDOW_WIDTH / 2f;
+        var bar = UiBuild.Rect(window, "Bar", new Vector2(empty, 0f), Vector2.Zero);
         var reveal = bar.gameObject.AddComponent<SlideFillBar>();
         reveal.fill = fill;
+        reveal.emptyX = empty;
         reveal.length = SlicerHudArt.WINDOW_WIDTH;
         return bar;
     }

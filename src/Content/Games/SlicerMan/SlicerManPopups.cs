@@ -15,6 +15,8 @@ public static class SlicerManPopups
 
     private const int FRIEND_COUNT = 3;
     private const float PREVIEW_SPACING = 400f;
+    private const float OFFER_FRIEND_SCALE = 1.3f;
+    private const float PREVIEW_SCALE = 1.3f;
     private static readonly Vector2 _centre = new(640f, 360f);
     private static readonly Vector2 _screen = new(1280f, 720f);
     private static readonly Vector2 _offerSize = new(640f, 460f);
@@ -22,8 +24,8 @@ public static class SlicerManPopups
     private static readonly Color _dim = new(0f, 0f, 0f, 0.45f);
 
     /// <summary>The preview's picture size and where the figure's waist lies in it (pixels from the top left).</summary>
-    private static readonly (int width, int height) _previewSize = (240, 300);
-    private static readonly Vector2 _waistInPreview = new(120f, 170f);
+    private static readonly (int width, int height) _previewSize = (248, 340);
+    private static readonly Vector2 _waistInPreview = new(124f, 196f);
 
     /// <summary>Builds both popups, hidden, and hands them and the previews' part holders to the manager.</summary>
     public static void Build(RectTransform gameUi, SlicerManGameManager manager, int language)
@@ -37,9 +39,9 @@ public static class SlicerManPopups
         var (popup, card) = Card(gameUi, "AdPopup", _offerSize);
         UiBuild.Label(card, "Title", new Vector2(_offerSize.X / 2f, _offerSize.Y - 90f), new Vector2(_offerSize.X - 80f, 90f), 38f, UiBuild.ink).text =
             Strings.SlicerMan.FriendAdTitle[language];
-        UiBuild.Picture(card, "Friend", new Vector2(_offerSize.X / 2f, 215f), SlicerHudArt.FriendPicture());
-        UiBuild.PictureButton(card, "YesButton", new Vector2(_offerSize.X / 2f - 150f, 95f), UiArt.RoundButton("Yes"), () => manager.ADPopupClosed(true));
-        UiBuild.PictureButton(card, "NoButton", new Vector2(_offerSize.X / 2f + 150f, 95f), UiArt.RoundButton("No"), () => manager.ADPopupClosed(false));
+        OfferedFriend(card, new Vector2(_offerSize.X / 2f, 232f));
+        UiBuild.PictureButton(card, "YesButton", new Vector2(_offerSize.X / 2f - 180f, 100f), UiArt.RoundButton("Yes"), () => manager.ADPopupClosed(true));
+        UiBuild.PictureButton(card, "NoButton", new Vector2(_offerSize.X / 2f + 180f, 100f), UiArt.RoundButton("No"), () => manager.ADPopupClosed(false));
         return popup;
     }
 
@@ -64,6 +66,7 @@ public static class SlicerManPopups
             figure.name = "FriendPreview" + j;
             figure.transform.SetParent(figures.transform, worldPositionStays: false);
             figure.transform.localPosition = new Vector3(j * PREVIEW_SPACING, 0f, 0f);
+            figure.transform.localScale = new Vector3(-PREVIEW_SCALE, PREVIEW_SCALE, 1f);
             Preview(tile.transform, figure.transform);
             var model = figure.transform.GetChild(0);
             var upper = model.Find(PaperManParts.UPPER)!;
@@ -75,6 +78,17 @@ public static class SlicerManPopups
             manager.weaponTransform[j] = upper.Find(PaperManParts.WEAPON_HOLDER)!;
         }
         return popup;
+    }
+
+    /// <summary>A paper friend in an outfit of its own, drawn from the hero's part pictures, facing the child.</summary>
+    private static void OfferedFriend(RectTransform card, Vector2 centre)
+    {
+        var friend = UiBuild.Rect(card, "Friend", centre, Vector2.Zero);
+        friend.localScale = new Vector3(-OFFER_FRIEND_SCALE, OFFER_FRIEND_SCALE, 1f);
+        UiBuild.Picture(friend, "Skin", Vector2.Zero, PaperManBodyArt.Hero(2));
+        UiBuild.Picture(friend, "Face", Vector2.Zero, PaperManHeadArt.Face(1));
+        UiBuild.Picture(friend, "Hair", Vector2.Zero, PaperManHeadArt.Hair(3));
+        UiBuild.Picture(friend, "Glasses", Vector2.Zero, PaperManHeadArt.Glasses(1));
     }
 
     /// <summary>The tile's picture of its figure, painted each frame while the popup shows.</summary>

@@ -71,7 +71,9 @@ internal static class SlicerStageScenery
         var bottom = GROUND_TOP + 4;
         var body = new SKRect(x, bottom - height, x + width, bottom);
         using var walls = RoundRect(body, 6);
-        ArtPaint.Flat(canvas, walls, wall, 2.5f);
+        ArtPaint.Flat(canvas, walls, wall, 0f);
+        using var soft = ArtBrushes.Stroke(Darker(wall, 0.18f), 2.5f);
+        canvas.DrawPath(walls, soft);
         using var top = Path(b =>
         {
             b.MoveTo(x - 12, body.Top + 4);
@@ -79,16 +81,18 @@ internal static class SlicerStageScenery
             b.LineTo(x + width + 12, body.Top + 4);
             b.Close();
         });
-        ArtPaint.Flat(canvas, top, roof, 2.5f);
+        ArtPaint.Flat(canvas, top, roof, 0f);
+        canvas.DrawPath(top, soft);
         var glass = Palette.Tint("SkyBlue", 0.55f);
         var pane = width * 0.22f;
         foreach (var wx in new[] { x + width * 0.16f, x + width * 0.62f })
         {
             using var window = RoundRect(new SKRect(wx, body.Top + height * 0.18f, wx + pane, body.Top + height * 0.18f + pane), 4);
-            ArtPaint.Flat(canvas, window, glass, 2f);
+            ArtPaint.Flat(canvas, window, glass, 0f);
+            canvas.DrawPath(window, soft);
         }
         using var door = RoundRect(new SKRect(x + width * 0.4f, bottom - height * 0.42f, x + width * 0.6f, bottom), 5);
-        ArtPaint.Flat(canvas, door, Darker(wall, 0.25f), 2f);
+        ArtPaint.Flat(canvas, door, Darker(wall, 0.12f), 0f);
     }
 
     /// <summary>A small sailing boat far out on the water.</summary>

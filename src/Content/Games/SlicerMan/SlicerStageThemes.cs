@@ -92,7 +92,7 @@ internal static class SlicerStageThemes
         for (var i = 0; i < walls.Length; i++)
         {
             var width = 150f + 25f * (i % 3);
-            House(canvas, x, width, 120f + 30f * ((i + 1) % 3), Palette.Tint(walls[i], 0.72f), Palette.Tint(roofs[i], 0.55f));
+            House(canvas, x, width, 110f + 25f * ((i + 1) % 3), Palette.Tint(walls[i], 0.8f), Palette.Tint(roofs[i], 0.68f));
             x += width + 60f;
         }
         Ground(canvas, Palette.Tint("Grey", 0.7f), Palette.Tint("Grey", 0.55f), Palette.Tint("Grey", 0.85f));
