@@ -52,6 +52,9 @@ public static class SlicerManPopups
             Strings.SlicerMan.FriendSelectTitle[language];
         var figures = new GameObject("FriendPreviews");
         figures.transform.localPosition = new Vector3(previewsAt, 0f);
+        // Out of view they would still be animated and drawn every frame: they live only while the popup shows.
+        popup.AddComponent<ScreenLink>().linked = figures;
+        figures.SetActive(false);
         manager.skinTransform = new Transform[FRIEND_COUNT];
         manager.faceTransform = new Transform[FRIEND_COUNT];
         manager.hairTransform = new Transform[FRIEND_COUNT];

@@ -105,22 +105,33 @@ public class SlicerHudTests
         faults.AssertNone("The three friend previews must each hold the hero's six outfit lists");
     }
 
-    /// <summary>The shown friend is the dressed one: the tile's picture follows the outfit the controller puts on the preview.</summary>
+    /// <summary>
+    /// The shown friend is the dressed one: the tile's picture follows the outfit the controller puts on the preview,
+    /// each time the popup opens; closed, the previews are not kept running.
+    /// </summary>
     [Fact]
-    public void AFriendsTileShowsTheOutfitPutOnItsPreview()
+    public void AFriendsTileShowsTheOutfitPutOnItsPreviewEachTimeThePopupOpens()
     {
         using var rig = SlicerStageRig.Open();
         var m = rig.manager;
-        m.friendPopup!.SetActive(true);
-        var tile = m.friendPopup.GetComponentsInChildren<RawImage>()[1];
-        rig.fixture.Step();
-        var before = Snapshot(tile);
+        var hairs = m.hairTransform[1];
+        var shown = 0;
+        for (var opening = 0; opening < 2; opening++)
+        {
+            Assert.False(hairs.gameObject.activeInHierarchy, "the previews run while the popup is closed");
+            m.friendPopup!.SetActive(true);
+            var tile = m.friendPopup.GetComponentsInChildren<RawImage>()[1];
+            rig.fixture.Step();
+            var before = Snapshot(tile);
 
-        m.hairTransform[1].GetChild(0).gameObject.SetActive(false);
-        m.hairTransform[1].GetChild(4).gameObject.SetActive(true);
-        rig.fixture.Step();
+            hairs.GetChild(shown).gameObject.SetActive(false);
+            shown += 2;
+            hairs.GetChild(shown).gameObject.SetActive(true);
+            rig.fixture.Step();
 
-        Assert.NotEqual(before, Snapshot(tile));
+            Assert.NotEqual(before, Snapshot(tile));
+            m.friendPopup.SetActive(false);
+        }
     }
 
     [Theory]
