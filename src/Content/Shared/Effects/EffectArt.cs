@@ -24,6 +24,18 @@ public static class EffectArt
     /// <summary>A pink flower.</summary>
     public const string FLOWER = "Flower";
 
+    /// <summary>Bright paper confetti.</summary>
+    public const string CONFETTI = "Confetti";
+
+    /// <summary>A sad grey rain cloud.</summary>
+    public const string RAIN_CLOUD = "RainCloud";
+
+    /// <summary>A pale blue raindrop.</summary>
+    public const string RAINDROP = "Raindrop";
+
+    /// <summary>A white puff with sparkles.</summary>
+    public const string PUFF = "Puff";
+
     /// <summary>The frame prefix of a burst animation: Pop0 ... Pop5.</summary>
     public const string POP = "Pop";
 
@@ -67,6 +79,10 @@ public static class EffectArt
         Effect(engine, NOTE, EffectPictures.Note);
         Effect(engine, FLOWER, EffectPictures.Flower);
         Effect(engine, Character.HOME_HIT_PICTURE, EffectPictures.ProfilePage);
+        Effect(engine, CONFETTI, MoodPictures.Confetti);
+        Effect(engine, RAIN_CLOUD, MoodPictures.RainCloud);
+        Effect(engine, RAINDROP, MoodPictures.Raindrop);
+        Effect(engine, PUFF, MoodPictures.Puff);
         for (var i = 0; i < POP_FRAMES; i++)
         {
             var frame = i;

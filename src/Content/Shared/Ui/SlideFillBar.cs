@@ -11,17 +11,24 @@ public sealed class SlideFillBar : Component
     /// <summary>The slide that fills the bar.</summary>
     public float length = 1f;
 
-    private float _startX;
+    /// <summary>The local x at which the bar is empty; left unset, where the object is when it wakes.</summary>
+    public float emptyX = float.NaN;
 
     /// <inheritdoc />
-    protected override void Awake() => _startX = transform.localPosition.X;
+    protected override void Awake()
+    {
+        if (float.IsNaN(emptyX))
+        {
+            emptyX = transform.localPosition.X;
+        }
+    }
 
     /// <inheritdoc />
     protected override void LateUpdate()
     {
         if (fill is not null)
         {
-            fill.fillAmount = Math.Clamp((transform.localPosition.X - _startX) / length, 0f, 1f);
+            fill.fillAmount = Math.Clamp((transform.localPosition.X - emptyX) / length, 0f, 1f);
         }
     }
 }

@@ -64,4 +64,14 @@ public sealed class TextOutline : Component
             copy.enabled = _label.enabled && _label.gameObject.activeInHierarchy;
         }
     }
+
+    /// <inheritdoc />
+    /// <remarks>The rim lies beside the label, not under it, so hiding the label must hide the rim too.</remarks>
+    protected override void OnDisable()
+    {
+        foreach (var copy in _rim)
+        {
+            copy.enabled = false;
+        }
+    }
 }

@@ -69,25 +69,25 @@ internal static class StageScenery
         canvas.DrawPath(top, rim);
     }
 
-    /// <summary>The walking ground: a gentle gradient, a lighter lip along its top edge.</summary>
-    public static void Ground(SKCanvas canvas, SKColor top, SKColor bottom, SKColor lip)
+    /// <summary>The walking ground from a row down to the picture's bottom: a gentle gradient, a lighter lip along its top edge.</summary>
+    public static void Ground(SKCanvas canvas, SKColor top, SKColor bottom, SKColor lip, float groundTop = GROUND_TOP, float pictureBottom = SIZE)
     {
         (int, float, float)[] waves = [(3, 5f, 0.4f), (7, 3f, 1.9f)];
-        using var ground = Band(GROUND_TOP, waves);
+        using var ground = Band(groundTop, waves);
         using var fill = new SKPaint
         {
             IsAntialias = true,
-            Shader = SKShader.CreateLinearGradient(new SKPoint(0, GROUND_TOP), new SKPoint(0, SIZE), [top, bottom], SKShaderTileMode.Clamp),
+            Shader = SKShader.CreateLinearGradient(new SKPoint(0, groundTop), new SKPoint(0, pictureBottom), [top, bottom], SKShaderTileMode.Clamp),
         };
         canvas.DrawPath(ground, fill);
         using var edge = ArtBrushes.Stroke(lip, 14f);
-        using var line = TopLine(GROUND_TOP + 6, waves);
+        using var line = TopLine(groundTop + 6, waves);
         canvas.Save();
         canvas.ClipPath(ground, SKClipOperation.Intersect, true);
         canvas.DrawPath(line, edge);
         canvas.Restore();
         using var rim = ArtBrushes.Stroke(Darker(top, 0.1f), 3f);
-        using var topLine = TopLine(GROUND_TOP, waves);
+        using var topLine = TopLine(groundTop, waves);
         canvas.DrawPath(topLine, rim);
     }
 

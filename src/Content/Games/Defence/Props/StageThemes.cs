@@ -161,7 +161,7 @@ internal static class StageThemes
         Cloud(canvas, 1040, 100, 1f, colour);
     }
 
-    private static void Tuft(SKCanvas canvas, float x, float y, SKColor colour)
+    internal static void Tuft(SKCanvas canvas, float x, float y, SKColor colour)
     {
         using var blade = ArtBrushes.Stroke(colour, 4f);
         canvas.DrawLine(x, y, x - 7, y - 14, blade);
@@ -169,7 +169,7 @@ internal static class StageThemes
         canvas.DrawLine(x, y, x + 7, y - 14, blade);
     }
 
-    private static void Blossom(SKCanvas canvas, float x, float y, SKColor colour)
+    internal static void Blossom(SKCanvas canvas, float x, float y, SKColor colour)
     {
         using var petal = ArtBrushes.Fill(colour);
         for (var i = 0; i < 5; i++)
@@ -181,7 +181,7 @@ internal static class StageThemes
         canvas.DrawCircle(x, y, 4, middle);
     }
 
-    private static void Pebble(SKCanvas canvas, float x, float y, SKColor colour)
+    internal static void Pebble(SKCanvas canvas, float x, float y, SKColor colour)
     {
         using var fill = ArtBrushes.Fill(colour);
         canvas.DrawOval(new SKRect(x - 12, y - 6, x + 12, y + 6), fill);
@@ -197,7 +197,7 @@ internal static class StageThemes
         canvas.DrawLine(x, y, x + 7, y - 8, rib);
     }
 
-    private static void Mushroom(SKCanvas canvas, float x, float y)
+    internal static void Mushroom(SKCanvas canvas, float x, float y)
     {
         using var stem = ArtBrushes.Fill(Palette.Tint("Skin", 0.3f));
         canvas.DrawRoundRect(new SKRect(x - 5, y - 12, x + 5, y + 2), 3, 3, stem);

@@ -1,0 +1,14 @@
+namespace Pellowick.Game;
+
+public static partial class Strings
+{
+    /// <summary>The slicer-man's popup texts.</summary>
+    public static class SlicerMan
+    {
+        /// <summary>The advert offer's question.</summary>
+        public static IReadOnlyList<string> FriendAdTitle { get; } = Pair("영상을 보고 친구를 불러 볼까요?", "Watch a video to call a friend?");
+
+        /// <summary>The friend popup's title.</summary>
+        public static IReadOnlyList<string> FriendSelectTitle { get; } = Pair("함께 싸울 친구를 골라요!", "Pick a friend to fight with you!");
+    }
+}
