@@ -23,12 +23,13 @@ public static class SlicerManEffects
     private static readonly Vector2[] _successPoints = [new(640f, 380f), new(220f, 700f), new(640f, 720f), new(1060f, 700f)];
     private static readonly Vector2[] _failPoints = [new(640f, 560f), new(240f, 620f), new(640f, 640f), new(1040f, 620f)];
 
-    /// <summary>Builds the effects under the world root and hands them to the manager; the puff and the black layer start hidden.</summary>
+    /// <summary>Builds the effects under the world root (the touch trail under the manager) and hands them over; the puff and the black layer start hidden.</summary>
     public static void Build(Transform worldRoot, SlicerManGameManager manager)
     {
         var holder = WorldBuild.Child(worldRoot, "Effects").transform;
-        // The controller starts these at the touch in its own space, the world root's.
-        manager.clickParticles = [.. Enumerable.Range(0, TRAIL_COUNT).Select(i => Player(holder, "Trail" + i, Vector2.Zero, Particles.EType.Twinkle, EffectArt.SPARKLE, 14f, 0.3f, 3, 0.6f, colourful: true))];
+        // The finger sparkles on every screen, so the trail lives with the controller (at the origin, like the world root).
+        var trail = WorldBuild.Child(manager.transform, "TouchTrail").transform;
+        manager.clickParticles = [.. Enumerable.Range(0, TRAIL_COUNT).Select(i => Player(trail, "Trail" + i, Vector2.Zero, Particles.EType.Twinkle, EffectArt.SPARKLE, 14f, 0.3f, 3, 0.6f, colourful: true))];
         manager.fullSuccessParticles =
         [
             Player(holder, "WinStars", _successPoints[0], Particles.EType.Spread, EffectArt.STAR, 170f, 1.3f, 5, 1.6f),

@@ -96,9 +96,10 @@ public static class SlicerManScene
         return figure;
     }
 
-    /// <summary>The plain home: the game's title and a big start button.</summary>
+    /// <summary>The plain home: the meadow, the game's title and a big start button.</summary>
     private static void BuildHome(RectTransform home, SlicerManGameManager manager)
     {
+        UiBuild.Picture(home, "Background", designSize / 2f, SlicerStageArt.Background(0));
         var title = UiBuild.Label(home, "Title", new Vector2(640f, 520f), new Vector2(900f, 160f), 110f, Color.FromBytes(255, 150, 40));
         title.text = "Slicer Man";
         title.gameObject.AddComponent<TextOutline>();
