@@ -24,8 +24,9 @@ internal static class DamageDigitArt
         using var typeface = SKTypeface.FromFamilyName("DejaVu Sans", SKFontStyle.Bold) ?? SKTypeface.Default;
         using var font = new SKFont(typeface, FONT_SIZE);
         using var glyph = font.GetTextPath(character.ToString(), new SKPoint(0, 0));
-        var bounds = glyph.TightBounds;
-        canvas.Translate(WIDTH / 2f - bounds.MidX, HEIGHT / 2f - bounds.MidY);
+        using var figure = font.GetTextPath("0", new SKPoint(0, 0));
+        // Every character stands on the figures' baseline, so the point sits low and the minus in the middle.
+        canvas.Translate(WIDTH / 2f - glyph.TightBounds.MidX, HEIGHT / 2f - figure.TightBounds.MidY);
         using var rim = ArtBrushes.Outline(OUTLINE);
         canvas.DrawPath(glyph, rim);
         using var fill = ArtBrushes.Fill(Palette.pens["Red"]);

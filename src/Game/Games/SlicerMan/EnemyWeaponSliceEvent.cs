@@ -3,10 +3,10 @@ using Pellowick.Engine;
 namespace Pellowick.Game;
 
 /// <summary>On a thrown boss weapon: the hero strikes at each cut piece, and the pieces drop away.</summary>
-public sealed class EnemyWeaponSliceEvent : Component
+public sealed class EnemyWeaponSliceEvent : SliceEventHandler
 {
-    /// <summary>Handles one cut's pieces.</summary>
-    public void SliceEvent(SliceResult slice)
+    /// <inheritdoc />
+    public override void SliceEvent(SliceResult slice)
     {
         foreach (var piece in slice.pieces)
         {
@@ -17,15 +17,6 @@ public sealed class EnemyWeaponSliceEvent : Component
                 body.gravityScale = 5f;
             }
             SlicedPiece.StopCutting(piece);
-        }
-    }
-
-    /// <inheritdoc />
-    protected override void Start()
-    {
-        if (GetComponent<Sliceable>() is { } sliceable)
-        {
-            sliceable.sliced += SliceEvent;
         }
     }
 }

@@ -4,7 +4,7 @@ using Random = Pellowick.Engine.Random;
 namespace Pellowick.Game;
 
 /// <summary>On a falling gift box: its first cut opens the box, and the pieces fade as they tumble away.</summary>
-public sealed class GiftBoxSlicerEvent : Component
+public sealed class GiftBoxSlicerEvent : SliceEventHandler
 {
     private const float FADE_TIME = 0.5f;
 
@@ -16,8 +16,8 @@ public sealed class GiftBoxSlicerEvent : Component
     /// <summary>The box has reacted to a cut.</summary>
     public bool isOpenGiftBox => _isOpenGiftBox;
 
-    /// <summary>Handles one cut's pieces; a box reacts to its first cut only.</summary>
-    public void SliceEvent(SliceResult slice)
+    /// <inheritdoc />
+    public override void SliceEvent(SliceResult slice)
     {
         if (_isOpenGiftBox)
         {
@@ -39,15 +39,6 @@ public sealed class GiftBoxSlicerEvent : Component
                 body.AddTorque(Random.Range(-100, 100));
                 body.gravityScale = 2f;
             }
-        }
-    }
-
-    /// <inheritdoc />
-    protected override void Start()
-    {
-        if (GetComponent<Sliceable>() is { } sliceable)
-        {
-            sliceable.sliced += SliceEvent;
         }
     }
 

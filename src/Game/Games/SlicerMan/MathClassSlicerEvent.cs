@@ -4,12 +4,12 @@ using Pellowick.Engine;
 namespace Pellowick.Game;
 
 /// <summary>On the pieces of a counting exercise: numbers each new piece with the running count.</summary>
-public sealed class MathClassSlicerEvent : Component
+public sealed class MathClassSlicerEvent : SliceEventHandler
 {
     private const float PIECE_MASS = 100f;
 
-    /// <summary>Handles one cut's pieces, in order.</summary>
-    public void SliceEvent(SliceResult slice)
+    /// <inheritdoc />
+    public override void SliceEvent(SliceResult slice)
     {
         if (MathClassManager.instance is not { } count)
         {
@@ -30,15 +30,6 @@ public sealed class MathClassSlicerEvent : Component
             Debug.Log("Count == " + count.sliceCount);
             SlicedPiece.PushBack(piece);
             SlicedPiece.Push(piece, (-1000, 999), (-1000, -101), PIECE_MASS);
-        }
-    }
-
-    /// <inheritdoc />
-    protected override void Start()
-    {
-        if (GetComponent<Sliceable>() is { } sliceable)
-        {
-            sliceable.sliced += SliceEvent;
         }
     }
 

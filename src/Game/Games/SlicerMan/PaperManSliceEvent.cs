@@ -3,10 +3,10 @@ using Pellowick.Engine;
 namespace Pellowick.Game;
 
 /// <summary>On an enemy's sketch book: each cut piece hurts the enemy, and the pieces fall; harder once the enemy has no HP.</summary>
-public sealed class PaperManSliceEvent : Component
+public sealed class PaperManSliceEvent : SliceEventHandler
 {
-    /// <summary>Handles one cut's pieces.</summary>
-    public void SliceEvent(SliceResult slice)
+    /// <inheritdoc />
+    public override void SliceEvent(SliceResult slice)
     {
         foreach (var piece in slice.pieces)
         {
@@ -18,15 +18,6 @@ public sealed class PaperManSliceEvent : Component
                 body.gravityScale = 1.5f;
                 SlicedPiece.StopCutting(piece);
             }
-        }
-    }
-
-    /// <inheritdoc />
-    protected override void Start()
-    {
-        if (GetComponent<Sliceable>() is { } sliceable)
-        {
-            sliceable.sliced += SliceEvent;
         }
     }
 }

@@ -34,11 +34,7 @@ public class SliceEventTests
 
         var fallen = Pieces(enemy).Except(pieces).ToList();
         Assert.True(fallen.Count >= 2, fallen.Count + " pieces of pieces");
-        Assert.All(fallen, p =>
-        {
-            Assert.Equal(1.5f, p.GetComponent<Rigidbody2D>()!.gravityScale);
-            Assert.False(p.GetComponent<Sliceable>()!.enabled);
-        });
+        AssertFallUncut(fallen, 1.5f);
         var height = fallen[0].transform.position.Y;
         b.f.StepSeconds(0.5f);
         Assert.True(fallen[0].transform.position.Y < height - 100f, "a dead man's pieces fall");
@@ -80,11 +76,7 @@ public class SliceEventTests
         var pieces = b.manager.bossWeaponTransform!.GetComponentsInChildren<EnemyWeaponSliceEvent>()
             .Select(h => h.gameObject).Where(g => g.GetComponent<MeshFilter>() is not null).ToList();
         Assert.Equal(2, pieces.Count);
-        Assert.All(pieces, p =>
-        {
-            Assert.Equal(5f, p.GetComponent<Rigidbody2D>()!.gravityScale);
-            Assert.False(p.GetComponent<Sliceable>()!.enabled);
-        });
+        AssertFallUncut(pieces, 5f);
         Assert.Empty(b.f.errors);
     }
 
@@ -137,12 +129,8 @@ public class SliceEventTests
         handler.SliceEvent(first!);
 
         Assert.Equal(first!.pieces, opener.pieces);
-        Assert.All(first.pieces, p =>
-        {
-            Assert.False(p.GetComponent<Collider2D>()!.enabled);
-            Assert.False(p.GetComponent<Sliceable>()!.enabled);
-            Assert.Equal(2f, p.GetComponent<Rigidbody2D>()!.gravityScale);
-        });
+        Assert.All(first.pieces, p => Assert.False(p.GetComponent<Collider2D>()!.enabled));
+        AssertFallUncut(first.pieces, 2f);
         b.f.StepSeconds(0.55f);
         Assert.All(first.pieces, p => Assert.Equal(0f, p.GetComponent<MeshRenderer>()!.material!.color.a, 0.01f));
     }
@@ -192,6 +180,13 @@ public class SliceEventTests
         texture.Apply();
         return texture;
     }
+
+    /// <summary>The pieces fall at that gravity and can no longer be cut.</summary>
+    private static void AssertFallUncut(IEnumerable<GameObject> pieces, float gravityScale) => Assert.All(pieces, p =>
+    {
+        Assert.Equal(gravityScale, p.GetComponent<Rigidbody2D>()!.gravityScale);
+        Assert.False(p.GetComponent<Sliceable>()!.enabled);
+    });
 
     private static List<GameObject> Pieces(PaperManEnemy enemy) =>
         [.. enemy.GetComponentsInChildren<Sketchbook>().Select(s => s.gameObject).Where(g => !g.isDestroyed && g.GetComponent<MeshFilter>() is not null)];
