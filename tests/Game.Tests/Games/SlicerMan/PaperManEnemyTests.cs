@@ -135,6 +135,29 @@ public class PaperManEnemyTests
         Assert.Equal((1f, 50), (Time.timeScale, b.manager.GetCoin));
     }
 
+    /// <summary>A boss killed in the last moment of the fever, which ends before he falls, still goes away rather than lying into the next stage.</summary>
+    [Fact]
+    public void ABossKilledAsTheFeverEndsStillGoes()
+    {
+        using var b = EnemyBattle.Start();
+        b.factory.Setting(0);
+        b.factory.enemyCnt = PaperManEnemyFactory.REGULAR_COUNT;
+        b.Watch(1.8f);
+        var boss = b.Enemies().Single(e => e.isBoss);
+        using var fever = new SwordFever();
+
+        boss.Die(boss.hp);
+        b.f.StepSeconds(0.1f);
+        fever.End();
+        b.f.StepSeconds(0.15f);
+        // The stage's end has set the slow motion; the success sequence would lift it.
+        Assert.Equal(0.1f, Time.timeScale);
+        Time.timeScale = 1f;
+        b.f.StepSeconds(3.5f);
+
+        Assert.True(boss.isDestroyed);
+    }
+
     /// <summary>With a staff worn at spawn time enemies let the magic through; a sword put on later leaves those already out as they are.</summary>
     [Fact]
     public void AStaffAtSpawnTimeMakesTriggerColliders()
