@@ -87,6 +87,15 @@ internal sealed class EnemyBattle : IDisposable
         return enemy;
     }
 
+    /// <summary>A stage whose sixteen men are out already: its boss comes at the second tick, beside the first man.</summary>
+    public PaperManEnemy Boss(int stage)
+    {
+        factory.Setting(stage);
+        factory.enemyCnt = PaperManEnemyFactory.REGULAR_COUNT;
+        Watch(PaperManEnemyFactory.SPAWN_TIME + 0.05f);
+        return Enemies().Single(e => e.isBoss);
+    }
+
     /// <summary>A straight swipe down through a point.</summary>
     public void SwipeDownThrough(Vector3 at) => f.Drag(new Vector2(at.X + 3f, at.Y + 80f), new Vector2(at.X - 3f, at.Y - 80f), frames: 6);
 

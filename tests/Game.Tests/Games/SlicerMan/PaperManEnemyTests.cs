@@ -106,10 +106,7 @@ public class PaperManEnemyTests
     public void TheBossDiesInSlowMotion(bool inFever)
     {
         using var b = EnemyBattle.Start();
-        b.factory.Setting(0);
-        b.factory.enemyCnt = PaperManEnemyFactory.REGULAR_COUNT;
-        b.Watch(1.8f);
-        var boss = Assert.Single(b.Enemies(), e => e.isBoss);
+        var boss = b.Boss(0);
         using var fever = new SwordFever(inFever);
         Time.timeScale = inFever ? 0.5f : 1f;
 
@@ -140,10 +137,7 @@ public class PaperManEnemyTests
     public void ABossKilledAsTheFeverEndsStillGoes()
     {
         using var b = EnemyBattle.Start();
-        b.factory.Setting(0);
-        b.factory.enemyCnt = PaperManEnemyFactory.REGULAR_COUNT;
-        b.Watch(1.8f);
-        var boss = b.Enemies().Single(e => e.isBoss);
+        var boss = b.Boss(0);
         using var fever = new SwordFever();
 
         boss.Die(boss.hp);

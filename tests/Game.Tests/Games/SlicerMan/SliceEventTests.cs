@@ -46,10 +46,7 @@ public class SliceEventTests
     public void TheBossThrowsHisPenAndACutThrowDropsAway()
     {
         using var b = EnemyBattle.Start();
-        b.factory.Setting(1);
-        b.factory.enemyCnt = PaperManEnemyFactory.REGULAR_COUNT;
-        b.Watch(1.75f);
-        var boss = b.Enemies().Single(e => e.isBoss);
+        var boss = b.Boss(1);
         var frames = 0;
         while (b.Weapons().Count == 0 && frames++ < 600)
         {
@@ -88,10 +85,7 @@ public class SliceEventTests
         public void TheBossHoldsHisThrowsWhileTheBattleIsStopped()
         {
             using var b = EnemyBattle.Start();
-            b.factory.Setting(1);
-            b.factory.enemyCnt = PaperManEnemyFactory.REGULAR_COUNT;
-            b.Watch(1.75f);
-            var boss = b.Enemies().Single(e => e.isBoss);
+            var boss = b.Boss(1);
             try
             {
                 SlicerManGameManager.isStop = true;
