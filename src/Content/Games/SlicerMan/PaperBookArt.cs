@@ -10,6 +10,10 @@ internal static class PaperBookArt
 {
     private const float RIM = 8f;
 
+    /// <summary>The drawing on a page: its side in pixels and its line width.</summary>
+    private const int DRAWING_SIZE = 46;
+    private const float DRAWING_STROKE = 3f;
+
     /// <summary>A fat crayon, tip up, its middle at the picture's centre.</summary>
     public static Sprite Crayon() => ArtCache.Sprite("SlicerCrayon", 30, 70, canvas =>
     {
@@ -34,7 +38,19 @@ internal static class PaperBookArt
         PaperCut.Piece(canvas, star, Palette.pens["Yellow"]);
     });
 
-    public static Sprite Book(string cover) => ArtCache.Sprite("SlicerBook" + cover, BOOK_WIDTH + 2 * (int)RIM, BOOK_HEIGHT + 2 * (int)RIM, canvas =>
+    /// <summary>The sketch book with an empty page.</summary>
+    public static Sprite Book(string cover) => ArtCache.Sprite("SlicerBook" + cover, BOOK_WIDTH + 2 * (int)RIM, BOOK_HEIGHT + 2 * (int)RIM, canvas => PaintBook(canvas, cover));
+
+    /// <summary>The sketch book with a tracing picture drawn on its page, as one picture so a cut splits the drawing too.</summary>
+    public static Sprite DrawnBook(string cover, int drawing) =>
+        ArtCache.Sprite("SlicerBook" + cover + "/" + drawing, BOOK_WIDTH + 2 * (int)RIM, BOOK_HEIGHT + 2 * (int)RIM, canvas =>
+        {
+            PaintBook(canvas, cover);
+            canvas.Translate(RIM + BOOK_WIDTH / 2f - DRAWING_SIZE / 2f, RIM + 9 + (BOOK_HEIGHT - 14) / 2f - DRAWING_SIZE / 2f);
+            DrawObjectCatalog.Picture(drawing).Paint(canvas, DRAWING_SIZE, DRAWING_STROKE);
+        });
+
+    private static void PaintBook(SKCanvas canvas, string cover)
     {
         using var board = Round(RIM, RIM, RIM + BOOK_WIDTH, RIM + BOOK_HEIGHT, 6);
         PaperCut.Piece(canvas, board, Palette.pens[cover]);
@@ -45,5 +61,5 @@ internal static class PaperBookArt
         {
             canvas.DrawLine(x, RIM - 3, x, RIM + 8, ring);
         }
-    });
+    }
 }

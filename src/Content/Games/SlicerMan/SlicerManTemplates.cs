@@ -1,4 +1,5 @@
 using Pellowick.Engine;
+using Pellowick.Game;
 
 namespace Pellowick.Content;
 
@@ -14,7 +15,7 @@ public static class SlicerManTemplates
     public const string SISTER_PATH = FOLDER + PaperManRig.SISTER_NAME;
 
     /// <summary>The paper-man enemy, in the shared character folder.</summary>
-    public const string ENEMY_PATH = DefenceTemplates.CHARACTER_PATH + PaperEnemyRig.NAME;
+    public const string ENEMY_PATH = PaperManEnemyFactory.ENEMY_PATH;
 
     private const string BOSS_WEAPON_NAME = "bossWeapon_";
 
@@ -40,7 +41,7 @@ public static class SlicerManTemplates
     }
 
     /// <summary>The boss's thrown weapon of a pen kind, 0 to 8.</summary>
-    public static string BossWeaponPath(int pen) => FOLDER + BOSS_WEAPON_NAME + pen;
+    public static string BossWeaponPath(int pen) => PaperManEnemy.BossWeaponPath(pen);
 
     /// <summary>A big felt pen the swipe can cut: its picture on the root, where the cutter finds it.</summary>
     private static GameObject BossWeapon(int pen)
@@ -53,6 +54,8 @@ public static class SlicerManTemplates
         weapon.transform.localEulerAngles = new Vector3(0f, 0f, BOSS_WEAPON_ANGLE);
         weapon.AddComponent<BoxCollider2D>().isTrigger = true;
         weapon.AddComponent<Sliceable>();
+        weapon.AddComponent<BossWeapon>();
+        weapon.AddComponent<EnemyWeaponSliceEvent>();
         return weapon;
     }
 

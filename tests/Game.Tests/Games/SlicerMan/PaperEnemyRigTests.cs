@@ -45,6 +45,49 @@ public class PaperEnemyRigTests
         faults.AssertNone("Every pen of the enemy must show a picture");
     }
 
+    /// <summary>
+    /// The enemy's component finds its parts in the rig, and its book shows one of a dozen pictures that carry a drawing
+    /// on the page (a cut splits only the book's own picture, so the drawing must be part of it).
+    /// </summary>
+    [Fact]
+    public void TheEnemyIsWiredToItsPartsAndItsBooksCarryDrawings()
+    {
+        using var f = new SceneFixture(() => { });
+        SlicerManTemplates.Register(f.engine);
+
+        var template = f.engine.assets.Load<GameObject>(SlicerManTemplates.ENEMY_PATH)!;
+        var enemy = template.GetComponent<PaperManEnemy>()!;
+        var upper = template.transform.GetChild(0).GetChild(2);
+
+        Assert.Same(template.GetComponent<BoxCollider2D>(), enemy.collider);
+        Assert.Same(template.transform.GetChild(2).GetChild(0), enemy.hpBarTransform);
+        Assert.Same(template.transform.GetChild(0).GetComponent<Animator>(), enemy.anim);
+        Assert.Same(upper.GetChild(0), enemy.hatTransform);
+        Assert.Same(upper.GetChild(1), enemy.penTransform);
+        Assert.Same(template.transform.GetChild(3).GetComponent<DigitLabel>(), enemy.damageLabel);
+        Assert.Equal(DigitLabel.CHARACTERS.Length, enemy.damageLabel!.glyphs.Length);
+        var book = upper.GetChild(2);
+        Assert.Same(book.GetComponent<Sketchbook>(), enemy.sketchbook);
+        Assert.NotNull(book.GetComponent<PaperManSliceEvent>());
+        Assert.Equal(0, book.GetChild(0).childCount);
+        var blank = book.GetComponent<SpriteRenderer>()!.sprite!.texture;
+        var drawn = enemy.sketchbook!.pictures;
+        Assert.Equal(12, drawn.Select(p => p.texture).Distinct().Count());
+        Assert.All(drawn, picture =>
+        {
+            Assert.Equal((blank.width, blank.height), (picture.texture.width, picture.texture.height));
+            var inked = 0;
+            for (var y = 0; y < blank.height; y++)
+            {
+                for (var x = 0; x < blank.width; x++)
+                {
+                    inked += blank.GetPixel(x, y) != picture.texture.GetPixel(x, y) ? 1 : 0;
+                }
+            }
+            Assert.InRange(inked, 80, blank.width * blank.height / 2);
+        });
+    }
+
     /// <summary>The boss throws the kind of his pen, 0 to 8, and a swipe must be able to cut each throw.</summary>
     [Fact]
     public void EveryPenHasAThrownWeaponThatCanBeCut()
@@ -57,6 +100,8 @@ public class PaperEnemyRigTests
         Assert.All(weapons, weapon =>
         {
             Assert.NotNull(weapon!.GetComponent<Sliceable>());
+            Assert.NotNull(weapon.GetComponent<BossWeapon>());
+            Assert.NotNull(weapon.GetComponent<EnemyWeaponSliceEvent>());
             Assert.NotNull(weapon.GetComponent<SpriteRenderer>()!.sprite);
             Assert.Equal(90f, weapon.transform.localEulerAngles.Z, 0.01f);
         });

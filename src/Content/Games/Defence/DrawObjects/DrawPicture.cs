@@ -78,7 +78,8 @@ internal sealed class DrawPicture
         }
     }
 
-    private void Paint(SKCanvas canvas, int side, float width)
+    /// <summary>Paints the picture into a square of that side at the canvas origin, its lines at that width.</summary>
+    public void Paint(SKCanvas canvas, int side, float width)
     {
         var paths = _strokes.Select(s => (stroke: s, path: Path(Pixels(s, side), s.closed))).ToList();
         foreach (var (stroke, path) in paths.Where(p => p.stroke.closed))
