@@ -8,7 +8,7 @@ public class PaperManMotionTests
     public static TheoryData<string, string[], string, float> Figures() => new()
     {
         { SlicerManTemplates.HERO_PATH, ["Idle", "Run", "Attack"], "Upper/WeaponHolder", 1f },
-        { SlicerManTemplates.SISTER_PATH, ["Idle", "Run", "Attack"], "Upper/Crayon", 1f },
+        { SlicerManTemplates.SISTER_PATH, ["Idle", "Run", "Attack", "Type1_Die"], "Upper/Crayon", 1f },
         { SlicerManTemplates.ENEMY_PATH, ["Idle", "Run", "Attack", "Jump", "Type1_Die"], "Upper/PenHolder", -1f },
     };
 

@@ -28,7 +28,8 @@ public class PaperManRigTests
         var hero = f.engine.assets.Load<GameObject>(SlicerManTemplates.HERO_PATH);
 
         Assert.NotNull(hero);
-        var model = CheckFigure(faults, hero, PaperManParts.modelChildren, PaperManParts.upperChildren);
+        var model = CheckFigure(faults, hero, [PaperManParts.MODEL, PaperManParts.ATTACK_PARTICLE, PaperManRig.SLASHES, PaperManRig.LIGHTNINGS],
+            PaperManParts.modelChildren, PaperManParts.upperChildren);
         foreach (var (path, count, shown) in _holders)
         {
             CheckHolder(faults, model.Find(path)!, path, count, shown);
@@ -47,7 +48,7 @@ public class PaperManRigTests
         var sister = f.engine.assets.Load<GameObject>(SlicerManTemplates.SISTER_PATH);
 
         Assert.NotNull(sister);
-        var model = CheckFigure(faults, sister, PaperManParts.sisterModelChildren, PaperManParts.sisterUpperChildren);
+        var model = CheckFigure(faults, sister, [PaperManParts.MODEL, PaperManParts.ATTACK_PARTICLE], PaperManParts.sisterModelChildren, PaperManParts.sisterUpperChildren);
         CheckHolder(faults, model.Find("Upper/HatHolder")!, "Upper/HatHolder", HatCatalog.COUNT, 0);
         var faces = model.GetChild(1);
         Expect(faults, "face", faces, PaperManRig.sisterFaces);
@@ -74,13 +75,13 @@ public class PaperManRigTests
     }
 
     /// <summary>The sorting group and the order every figure shares; returns the model.</summary>
-    private static Transform CheckFigure(Faults faults, GameObject figure, string[] modelChildren, string[] upperChildren)
+    private static Transform CheckFigure(Faults faults, GameObject figure, string[] rootChildren, string[] modelChildren, string[] upperChildren)
     {
         if (figure.GetComponent<SortingGroup>() is null)
         {
             faults.Add("the root has no sorting group");
         }
-        Expect(faults, "root", figure.transform, [PaperManParts.MODEL, PaperManParts.ATTACK_PARTICLE]);
+        Expect(faults, "root", figure.transform, rootChildren);
         var model = figure.transform.GetChild(0);
         Expect(faults, "model", model, modelChildren);
         Expect(faults, "upper", model.GetChild(3), upperChildren);
