@@ -5,11 +5,12 @@ namespace Pellowick.Content;
 
 /// <summary>
 /// Builds the slicer-man's paper figures. The game finds the parts by child index, so the order is fixed:
-/// root (sorting group) → 0 Model [Skin, Face, Hair, Upper [Glasses, HatHolder, WeaponHolder, SketchBook [Page], Bubbles]
-/// , Shadow] → 1 AttackParticle → 2 Slashes [Slash0..3 [frames]] → 3 Lightnings [Lightning0..2 [frames]]. Each outfit
-/// holder has one child per catalogue entry (child k = item k), the first shown. Bubbles holds the four speech
-/// bubbles (child k = bubble k, scale 0, the holder hidden). The effect frames are hidden; the hero places a bolt
-/// where it strikes. The art faces -x; the hero stands mirrored by his root's scale, facing the enemies on the right.
+/// root (sorting group) → 0 Model [Skin, Face, Hair, Upper [Glasses, HatHolder, WeaponHolder, SketchBook [Page],
+/// Bubbles], Shadow] → 1 AttackParticle → 2 Slashes [Slash0..3 [frames]] → 3 Lightnings [Lightning0..2 [frames]].
+/// Each outfit holder has one child per catalogue entry (child k = item k), the first shown. Bubbles holds the four
+/// speech bubbles (child k = bubble k at scale 0, the holder hidden). The effect frames are hidden; the hero moves a
+/// bolt to where it strikes. The art faces -x; the hero stands mirrored by his root's scale, facing the enemies on
+/// the right, and draws over them (sorting order 5).
 /// </summary>
 public static class PaperManRig
 {
@@ -69,7 +70,7 @@ public static class PaperManRig
     /// <summary>
     /// The hero's sister, smaller, in a dress and bunches: root → 0 Model [Body, Face [Blink, Normal, Hurt], Hair,
     /// Upper [Crayon, HatHolder, Bubbles, SketchBook [Page]], Shadow] → 1 AttackParticle. She wears the hero's hat,
-    /// and falls over ("Type1_Die") when a stage is lost.
+    /// and sits down with a bump ("Type1_Die") when a stage is lost.
     /// </summary>
     public static GameObject Sister()
     {

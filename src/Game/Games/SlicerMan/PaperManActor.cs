@@ -70,11 +70,9 @@ public sealed partial class PaperManActor : Component
     /// <summary>The burst of small copies of the drawing a strike shows.</summary>
     public Particles? attackParticle;
 
+    /// <summary>The drawing shown on the book, chosen once per scene load.</summary>
     private int _drawObjNum = -1;
     private bool _isStaff;
-
-    /// <summary>The drawing shown on the book (−1 before creation).</summary>
-    public int drawObjNum => _drawObjNum;
 
     /// <summary>The worn or lent weapon is a staff.</summary>
     public bool isStaff => _isStaff;

@@ -207,6 +207,29 @@ public class PaperManActorTests
         Assert.Equal(0, s.flying);
     }
 
+    /// <summary>Each of the pair shows one tracing picture on the page of the book, in front of it and no bigger than it.</summary>
+    [Fact]
+    public void EachOfThePairShowsADrawingOnTheirBook()
+    {
+        using var s = new HeroStage();
+
+        foreach (var figure in new[] { s.hero.gameObject, s.sister })
+        {
+            var book = figure.transform.Find("Model/Upper/SketchBook")!.GetComponent<SpriteRenderer>()!;
+            var drawing = Assert.Single(book.GetComponentsInChildren<DrawObject>()).transform.GetChild(0).GetComponent<SpriteRenderer>()!;
+            var (bookSize, drawingSize) = (Extent(book), Extent(drawing));
+            Assert.InRange(drawingSize.X, 0.4f * bookSize.Y, 0.8f * bookSize.X);
+            Assert.True(Vector3.Distance(book.transform.position, drawing.transform.position) < 0.1f * bookSize.Y, figure.name + "'s drawing is off the page");
+            Assert.True(drawing.sortingOrder > book.sortingOrder, figure.name + "'s drawing is under the book");
+        }
+    }
+
+    private static Vector2 Extent(SpriteRenderer renderer)
+    {
+        var scale = renderer.transform.lossyScale;
+        return renderer.sprite!.size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+    }
+
     private static int[] Shown(Transform holder) =>
         [.. Enumerable.Range(0, holder.childCount).Where(k => holder.GetChild(k).gameObject.activeSelf)];
 }
