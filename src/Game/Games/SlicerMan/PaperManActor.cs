@@ -46,7 +46,7 @@ public sealed partial class PaperManActor : Component
     /// <summary>Sword slashes; each holder's children are the frames of one slash.</summary>
     public Transform[] attackEffectTransform = [];
 
-    /// <summary>The holder of thrown magic, in the stage's own frame (unscaled, at the origin of the hero's grandparent).</summary>
+    /// <summary>The holder of thrown magic, unscaled at the origin of the hero's grandparent; made there at the first throw when none is given.</summary>
     public Transform? magicEffectParentTransform;
 
     /// <summary>The finger's cutter the weapon kind sets up; the controller's when none is given.</summary>
