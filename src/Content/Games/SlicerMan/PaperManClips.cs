@@ -24,18 +24,21 @@ internal static class PaperManClips
     /// <summary>A pose of the puppet: its lean (degrees, positive towards the front), hop, squash and the held item's angle.</summary>
     private readonly record struct Pose(float lean, float hop, float squash, float swing);
 
-    /// <summary>The hero's and the sister's states; the held item (weapon or crayon) swings in the attack.</summary>
+    /// <summary>The hero's states; the held weapon swings in the attack.</summary>
     public static AnimatorController Figure(string[] parts, string heldPath) => Build(parts, heldPath, [IDLE, RUN, ATTACK]);
+
+    /// <summary>The sister's states: when a stage is lost she falls back onto her bottom (lying down she would leave the screen).</summary>
+    public static AnimatorController Sister(string[] parts, string heldPath) => Build(parts, heldPath, [IDLE, RUN, ATTACK, DIE], sitsOnFall: true);
 
     /// <summary>The enemy's states: it also jumps and falls over when it dies.</summary>
     public static AnimatorController Enemy(string[] parts, string heldPath) => Build(parts, heldPath, [IDLE, RUN, ATTACK, JUMP, DIE]);
 
-    private static AnimatorController Build(string[] parts, string heldPath, string[] states)
+    private static AnimatorController Build(string[] parts, string heldPath, string[] states, bool sitsOnFall = false)
     {
         var controller = new AnimatorController();
         foreach (var state in states)
         {
-            var (length, loop, pose) = Motion(state);
+            var (length, loop, pose) = sitsOnFall && state == DIE ? (DIE_LENGTH, false, Sit) : Motion(state);
             var added = controller.AddState(state, Sample(state, length, loop, pose, parts, heldPath));
             if (state == IDLE)
             {
@@ -53,6 +56,8 @@ internal static class PaperManClips
         DIE => (DIE_LENGTH, false, t => new Pose(-85f * Ease(t / DIE_LENGTH), 0f, 1f - 0.15f * Ease(t / DIE_LENGTH), 0f)),
         _ => (IDLE_LENGTH, true, t => new Pose(0f, 0f, 1f + 0.02f * Wave(t, IDLE_LENGTH), 2f * Wave(t, IDLE_LENGTH))),
     };
+
+    private static Pose Sit(float t) => new(-30f * Ease(t / DIE_LENGTH), 0f, 1f - 0.35f * Ease(t / DIE_LENGTH), 0f);
 
     /// <summary>A wind-up, leaning back with the item raised, then a lunge with the item swung down in front.</summary>
     private static Pose Attack(float t)

@@ -33,8 +33,22 @@ internal static class PaperManLayout
     /// <summary>The sister is the smaller of the pair.</summary>
     public const float SISTER_SCALE = 0.82f;
 
+    /// <summary>The speech bubbles float above the head, towards the front (figure frame, before the sister's scale).</summary>
+    public const float BUBBLE_X = -44f;
+    public const float BUBBLE_Y = 182f;
+
+    /// <summary>The slash sweeps in front of the hero, where his target stands.</summary>
+    public const float SLASH_X = -90f;
+    public const float SLASH_Y = 10f;
+
+    /// <summary>The hero draws over the enemies he lands beside, under the pieces and thrown pens (30).</summary>
+    public const int HERO_GROUP_ORDER = 5;
+
     /// <summary>Sorting orders within a figure, back to front; hats use 25 and 26.</summary>
     public const int SHADOW_ORDER = 1;
+
+    /// <summary>The hero's weapon is held behind him, so the raised blade of the wind-up passes behind his head.</summary>
+    public const int HELD_BEHIND_ORDER = 5;
     public const int SKIN_ORDER = 10;
     public const int FACE_ORDER = 12;
     public const int HAIR_ORDER = 14;
@@ -42,4 +56,6 @@ internal static class PaperManLayout
     public const int BOOK_ORDER = 18;
     public const int PAGE_ORDER = 19;
     public const int WEAPON_ORDER = 22;
+    public const int BUBBLE_ORDER = 30;
+    public const int EFFECT_ORDER = 40;
 }

@@ -29,5 +29,5 @@ public static class PaperManParts
     public static readonly string[] sisterUpperChildren = [CRAYON, HAT_HOLDER, BUBBLES, SKETCH_BOOK];
 
     /// <summary>The upper group's children, in order: the sketch book is the model's fourth child's fourth child.</summary>
-    public static readonly string[] upperChildren = [GLASSES, HAT_HOLDER, WEAPON_HOLDER, SKETCH_BOOK];
+    public static readonly string[] upperChildren = [GLASSES, HAT_HOLDER, WEAPON_HOLDER, SKETCH_BOOK, BUBBLES];
 }

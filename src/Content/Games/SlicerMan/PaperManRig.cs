@@ -5,19 +5,29 @@ namespace Pellowick.Content;
 
 /// <summary>
 /// Builds the slicer-man's paper figures. The game finds the parts by child index, so the order is fixed:
-/// root (sorting group) → 0 Model [Skin, Face, Hair, Upper [Glasses, HatHolder, WeaponHolder, SketchBook [Page]], Shadow]
-/// → 1 AttackParticle. Each outfit holder has one child per catalogue entry (child k = item k), the first shown.
-/// The art faces -x; the hero stands mirrored by his root's scale, facing the enemies on the right.
+/// root (sorting group) → 0 Model [Skin, Face, Hair, Upper [Glasses, HatHolder, WeaponHolder, SketchBook [Page],
+/// Bubbles], Shadow] → 1 AttackParticle → 2 Slashes [Slash0..3 [frames]] → 3 Lightnings [Lightning0..2 [frames]].
+/// Each outfit holder has one child per catalogue entry (child k = item k), the first shown. Bubbles holds the four
+/// speech bubbles (child k = bubble k at scale 0, the holder hidden). The effect frames are hidden; the hero moves a
+/// bolt to where it strikes. The art faces -x; the hero stands mirrored by his root's scale, facing the enemies on
+/// the right, and draws over them (sorting order 5).
 /// </summary>
 public static class PaperManRig
 {
     public const string HERO_NAME = "PaperManActor";
+    public const string SLASHES = "Slashes";
+    public const string LIGHTNINGS = "Lightnings";
+    public const int SLASH_COUNT = 4;
+    public const int LIGHTNING_COUNT = 3;
     public const string SISTER_NAME = "PaperManSister";
 
     /// <summary>The sister's face holder: a blink, her content face (shown) and her hurt face.</summary>
     public static readonly string[] sisterFaces = ["Blink", "Normal", "Hurt"];
 
     private const float SHADOW_SCALE = 0.6f;
+
+    /// <summary>Each slash sweeps at its own slant: across, rising, falling, steep.</summary>
+    private static readonly float[] _slashTilts = [0f, 35f, -35f, 70f];
 
     /// <summary>The parts that move as one card puppet (the shadow stays on the ground).</summary>
     private static readonly string[] _heroMoving = [PaperManParts.SKIN, PaperManParts.FACE, PaperManParts.HAIR, PaperManParts.UPPER];
@@ -38,19 +48,29 @@ public static class PaperManRig
         weapons.localEulerAngles = new Vector3(0f, 0f, PaperManLayout.WEAPON_REST_ANGLE);
         for (var k = 0; k < WeaponCatalog.COUNT; k++)
         {
-            Part(weapons, "Weapon" + k, new Vector2(0f, PaperWeaponArt.GRIP_BELOW_CENTRE), PaperWeaponArt.Sprite(k), PaperManLayout.WEAPON_ORDER).SetActive(k == 0);
+            Part(weapons, "Weapon" + k, new Vector2(0f, PaperWeaponArt.GRIP_BELOW_CENTRE), PaperWeaponArt.Sprite(k), PaperManLayout.HELD_BEHIND_ORDER).SetActive(k == 0);
         }
         SketchBook(upper, "Red");
+        Bubbles(Part(upper, PaperManParts.BUBBLES, Vector2.Zero).transform, PaperBubbleArt.hero);
         Shadow(model);
         // Added last: the animator ties its tracks to the parts when it starts.
         model.gameObject.AddComponent<Animator>().controller = PaperManClips.Figure(_heroMoving, PaperManParts.UPPER + "/" + PaperManParts.WEAPON_HOLDER);
         Part(root.transform, PaperManParts.ATTACK_PARTICLE, Vector2.Zero);
+        var slashes = Effects(root.transform, SLASHES, SLASH_COUNT, PaperEffectArt.SLASH_FRAMES, new Vector2(PaperManLayout.SLASH_X, PaperManLayout.SLASH_Y),
+            (k, f) => PaperEffectArt.Slash(k, f));
+        for (var k = 0; k < SLASH_COUNT; k++)
+        {
+            slashes.GetChild(k).localEulerAngles = new Vector3(0f, 0f, _slashTilts[k]);
+        }
+        Effects(root.transform, LIGHTNINGS, LIGHTNING_COUNT, PaperEffectArt.LIGHTNING_FRAMES, Vector2.Zero, (k, f) => PaperEffectArt.Lightning(k, f));
+        root.GetComponent<SortingGroup>()!.sortingOrder = PaperManLayout.HERO_GROUP_ORDER;
         return root;
     }
 
     /// <summary>
     /// The hero's sister, smaller, in a dress and bunches: root → 0 Model [Body, Face [Blink, Normal, Hurt], Hair,
-    /// Upper [Crayon, HatHolder, Bubbles, SketchBook [Page]], Shadow] → 1 AttackParticle. She wears the hero's hat.
+    /// Upper [Crayon, HatHolder, Bubbles, SketchBook [Page]], Shadow] → 1 AttackParticle. She wears the hero's hat,
+    /// and sits down with a bump ("Type1_Die") when a stage is lost.
     /// </summary>
     public static GameObject Sister()
     {
@@ -67,10 +87,10 @@ public static class PaperManRig
         var crayon = Part(upper, PaperManParts.CRAYON, new Vector2(PaperManLayout.HAND_X, PaperManLayout.HAND_Y), PaperBookArt.Crayon(), PaperManLayout.WEAPON_ORDER);
         crayon.transform.localEulerAngles = new Vector3(0f, 0f, PaperManLayout.WEAPON_REST_ANGLE);
         HatHolder(upper);
-        Part(upper, PaperManParts.BUBBLES, Vector2.Zero);
+        Bubbles(Part(upper, PaperManParts.BUBBLES, Vector2.Zero).transform, PaperBubbleArt.sister);
         SketchBook(upper, "Blue");
         Shadow(model);
-        model.gameObject.AddComponent<Animator>().controller = PaperManClips.Figure(_sisterMoving, PaperManParts.UPPER + "/" + PaperManParts.CRAYON);
+        model.gameObject.AddComponent<Animator>().controller = PaperManClips.Sister(_sisterMoving, PaperManParts.UPPER + "/" + PaperManParts.CRAYON);
         Part(root.transform, PaperManParts.ATTACK_PARTICLE, Vector2.Zero);
         return root;
     }
@@ -95,6 +115,36 @@ public static class PaperManRig
         {
             holder.GetChild(k).gameObject.SetActive(k == 0);
         }
+    }
+
+    /// <summary>
+    /// The four speech bubbles above the head, at scale 0 until the game grows one; the holder undoes the figure's
+    /// mirror, so each bubble's tail points down to its speaker.
+    /// </summary>
+    private static void Bubbles(Transform holder, PaperBubbleArt.EBubble[] bubbles)
+    {
+        holder.localPosition = new Vector3(PaperManLayout.BUBBLE_X, PaperManLayout.BUBBLE_Y, 0f);
+        holder.localScale = new Vector3(-1f, 1f, 1f);
+        for (var k = 0; k < bubbles.Length; k++)
+        {
+            Part(holder, "Bubble" + k, Vector2.Zero, PaperBubbleArt.Bubble(bubbles[k]), PaperManLayout.BUBBLE_ORDER).transform.localScale = Vector3.Zero;
+        }
+        holder.gameObject.SetActive(false);
+    }
+
+    /// <summary>A holder of effect sets (child k = set k), each set's frames hidden on top of one another.</summary>
+    private static Transform Effects(Transform root, string name, int sets, int frames, Vector2 at, Func<int, int, Sprite> frame)
+    {
+        var holder = Part(root, name, Vector2.Zero).transform;
+        for (var k = 0; k < sets; k++)
+        {
+            var set = Part(holder, name.TrimEnd('s') + k, at).transform;
+            for (var f = 0; f < frames; f++)
+            {
+                Part(set, "Frame" + f, Vector2.Zero, frame(k, f), PaperManLayout.EFFECT_ORDER).SetActive(false);
+            }
+        }
+        return holder;
     }
 
     internal static GameObject SketchBook(Transform upper, string cover)

@@ -83,6 +83,8 @@ public static class SlicerManScene
         {
             actor.sliceCutter = cutter;
             actor.magicEffectParentTransform = WorldBuild.Child(battle, "Magic").transform;
+            // She always wears his hat.
+            actor.sisterHatTransform = Find(sister.transform, PaperManParts.HAT_HOLDER);
         }
         manager.actorBubbleTransform = Find(hero.transform, PaperManParts.BUBBLES);
         manager.sisterBubbleTransform = Find(sister.transform, PaperManParts.BUBBLES);

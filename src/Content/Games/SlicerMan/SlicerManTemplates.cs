@@ -3,7 +3,7 @@ using Pellowick.Game;
 
 namespace Pellowick.Content;
 
-/// <summary>The slicer-man's templates: the paper hero, his sister, the paper-man enemy and the boss's thrown pens so far.</summary>
+/// <summary>The slicer-man's templates: the paper hero, his sister, the staff's magic, the paper-man enemy and the boss's thrown pens so far.</summary>
 public static class SlicerManTemplates
 {
     public const string FOLDER = "Prefabs/SlicerMan/";
@@ -17,7 +17,15 @@ public static class SlicerManTemplates
     /// <summary>The paper-man enemy, in the shared character folder.</summary>
     public const string ENEMY_PATH = PaperManEnemyFactory.ENEMY_PATH;
 
+    /// <summary>The spark a staff throws; it cuts what it flies through.</summary>
+    public const string MAGIC_SLICER_PATH = PaperManActor.MAGIC_SLICER_PATH;
+
     private const string BOSS_WEAPON_NAME = "bossWeapon_";
+
+    /// <summary>The spark falls a little over its short flight, as a thrown thing would.</summary>
+    private const float MAGIC_GRAVITY = 0.15f;
+    private const float MAGIC_RADIUS = 16f;
+    private const int MAGIC_ORDER = 30;
 
     /// <summary>A thrown pen is this much bigger than the one an enemy holds.</summary>
     private const float BOSS_WEAPON_SCALE = 1.6f;
@@ -30,8 +38,11 @@ public static class SlicerManTemplates
     /// <summary>Registers the templates not registered yet.</summary>
     public static void Register(GameEngine engine)
     {
-        Template(engine, HERO_PATH, PaperManRig.Hero);
-        Template(engine, SISTER_PATH, PaperManRig.Sister);
+        // The pair's books show tracing pictures: the figures need them wherever they are made.
+        DrawObjectCatalog.Register(engine);
+        Template(engine, HERO_PATH, PaperManFigures.Hero);
+        Template(engine, SISTER_PATH, PaperManFigures.Sister);
+        Template(engine, MAGIC_SLICER_PATH, MagicSlicer);
         Template(engine, ENEMY_PATH, PaperEnemyRig.Build);
         for (var pen = 0; pen < PaperPenArt.COUNT; pen++)
         {
@@ -57,6 +68,21 @@ public static class SlicerManTemplates
         weapon.AddComponent<BossWeapon>();
         weapon.AddComponent<EnemyWeaponSliceEvent>();
         return weapon;
+    }
+
+    /// <summary>A glowing spark on a light body that passes through what it meets (a trigger) and cuts it with its blade.</summary>
+    private static GameObject MagicSlicer()
+    {
+        var magic = new GameObject("MagicSlicer");
+        var renderer = magic.AddComponent<SpriteRenderer>();
+        renderer.sprite = PaperEffectArt.Spark();
+        renderer.sortingOrder = MAGIC_ORDER;
+        magic.AddComponent<Rigidbody2D>().gravityScale = MAGIC_GRAVITY;
+        var circle = magic.AddComponent<CircleCollider2D>();
+        circle.radius = MAGIC_RADIUS;
+        circle.isTrigger = true;
+        magic.AddComponent<SliceBlade>();
+        return magic;
     }
 
     private static void Template(GameEngine engine, string path, Func<GameObject> build)

@@ -28,11 +28,15 @@ public class PaperManRigTests
         var hero = f.engine.assets.Load<GameObject>(SlicerManTemplates.HERO_PATH);
 
         Assert.NotNull(hero);
-        var model = CheckFigure(faults, hero, PaperManParts.modelChildren, PaperManParts.upperChildren);
+        var model = CheckFigure(faults, hero, [PaperManParts.MODEL, PaperManParts.ATTACK_PARTICLE, PaperManRig.SLASHES, PaperManRig.LIGHTNINGS],
+            PaperManParts.modelChildren, PaperManParts.upperChildren);
         foreach (var (path, count, shown) in _holders)
         {
             CheckHolder(faults, model.Find(path)!, path, count, shown);
         }
+        CheckBubbles(faults, model.GetChild(3).GetChild(4));
+        CheckEffects(faults, hero.transform.GetChild(2), 4);
+        CheckEffects(faults, hero.transform.GetChild(3), 1);
         faults.AssertNone("The paper hero must keep the parts the game finds by index");
     }
 
@@ -47,7 +51,7 @@ public class PaperManRigTests
         var sister = f.engine.assets.Load<GameObject>(SlicerManTemplates.SISTER_PATH);
 
         Assert.NotNull(sister);
-        var model = CheckFigure(faults, sister, PaperManParts.sisterModelChildren, PaperManParts.sisterUpperChildren);
+        var model = CheckFigure(faults, sister, [PaperManParts.MODEL, PaperManParts.ATTACK_PARTICLE], PaperManParts.sisterModelChildren, PaperManParts.sisterUpperChildren);
         CheckHolder(faults, model.Find("Upper/HatHolder")!, "Upper/HatHolder", HatCatalog.COUNT, 0);
         var faces = model.GetChild(1);
         Expect(faults, "face", faces, PaperManRig.sisterFaces);
@@ -55,6 +59,7 @@ public class PaperManRigTests
         {
             faults.Add("the sister does not start with her content face");
         }
+        CheckBubbles(faults, model.GetChild(3).GetChild(2));
         faults.AssertNone("The sister must keep the parts the game finds by index");
     }
 
@@ -74,13 +79,13 @@ public class PaperManRigTests
     }
 
     /// <summary>The sorting group and the order every figure shares; returns the model.</summary>
-    private static Transform CheckFigure(Faults faults, GameObject figure, string[] modelChildren, string[] upperChildren)
+    private static Transform CheckFigure(Faults faults, GameObject figure, string[] rootChildren, string[] modelChildren, string[] upperChildren)
     {
         if (figure.GetComponent<SortingGroup>() is null)
         {
             faults.Add("the root has no sorting group");
         }
-        Expect(faults, "root", figure.transform, [PaperManParts.MODEL, PaperManParts.ATTACK_PARTICLE]);
+        Expect(faults, "root", figure.transform, rootChildren);
         var model = figure.transform.GetChild(0);
         Expect(faults, "model", model, modelChildren);
         Expect(faults, "upper", model.GetChild(3), upperChildren);
@@ -89,6 +94,40 @@ public class PaperManRigTests
             faults.Add("the sketch book is not the model's fourth child's fourth child, holding the page");
         }
         return model;
+    }
+
+    /// <summary>The game grows bubble k of a hidden holder from scale 0: four pictures waiting at scale 0.</summary>
+    private static void CheckBubbles(Faults faults, Transform bubbles)
+    {
+        if (bubbles.name != PaperManParts.BUBBLES || bubbles.childCount != 4 || bubbles.gameObject.activeSelf)
+        {
+            faults.Add(bubbles.name + " is not a hidden holder of four bubbles");
+        }
+        for (var k = 0; k < bubbles.childCount; k++)
+        {
+            if (bubbles.GetChild(k).localScale != Vector3.Zero || bubbles.GetChild(k).GetComponent<SpriteRenderer>()?.sprite is null)
+            {
+                faults.Add("bubble " + k + " is no picture waiting at scale 0");
+            }
+        }
+    }
+
+    /// <summary>The effect sets the hero shows frame by frame: at least that many, each of hidden frames with pictures.</summary>
+    private static void CheckEffects(Faults faults, Transform sets, int atLeast)
+    {
+        if (sets.childCount < atLeast)
+        {
+            faults.Add(sets.name + " holds " + sets.childCount + " sets, fewer than " + atLeast);
+        }
+        for (var k = 0; k < sets.childCount; k++)
+        {
+            var set = sets.GetChild(k);
+            var frames = Enumerable.Range(0, set.childCount).Select(set.GetChild).ToList();
+            if (frames.Count < 2 || frames.Any(f => f.gameObject.activeSelf || f.GetComponent<SpriteRenderer>()?.sprite is null))
+            {
+                faults.Add(sets.name + " set " + k + " is not a run of hidden frames");
+            }
+        }
     }
 
     private static void CheckHolder(Faults faults, Transform holder, string path, int count, int shown)
