@@ -11,6 +11,8 @@ internal sealed class EnemyBattle : IDisposable
 {
     public static readonly Vector2 design = new(1280, 720);
 
+    private const float DEFENCE_LINE = 500f;
+
     private EnemyBattle(SceneFixture fixture)
     {
         f = fixture;
@@ -62,13 +64,20 @@ internal sealed class EnemyBattle : IDisposable
     public List<GameObject> Weapons() =>
         [.. manager.bossWeaponTransform!.Cast<Transform>().Select(t => t.gameObject).Where(w => !w.isDestroyed && w.activeSelf)];
 
-    /// <summary>Steps frame by frame for that many seconds, noting every enemy that came out, in order.</summary>
-    public List<PaperManEnemy> Watch(float seconds, List<PaperManEnemy>? seen = null)
+    /// <summary>
+    /// Steps frame by frame for that many seconds, noting every enemy that came out, in order. Defending, the men
+    /// who come near the pair are struck down first, so three strikes cannot end the stage.
+    /// </summary>
+    public List<PaperManEnemy> Watch(float seconds, List<PaperManEnemy>? seen = null, bool defend = false)
     {
         seen ??= [];
         for (var frame = 0; frame < seconds / HeadlessHost.FRAME_SECONDS - 1e-3f; frame++)
         {
             seen.AddRange(Enemies().Where(e => !seen.Contains(e)));
+            foreach (var near in defend ? Enemies().Where(e => !e.isDead && e.transform.localPosition.X < DEFENCE_LINE) : [])
+            {
+                near.Die(near.hp);
+            }
             f.Step();
         }
         seen.AddRange(Enemies().Where(e => !seen.Contains(e)));

@@ -32,7 +32,7 @@ internal sealed class HeroStage : IDisposable
     {
         var enemy = EngineObject.Instantiate(f.engine.assets.Load<GameObject>(SlicerManTemplates.ENEMY_PATH)!, _enemies);
         enemy.transform.localPosition = new Vector3(at, 0f);
-        return enemy.AddComponent<PaperManEnemy>();
+        return enemy.GetComponent<PaperManEnemy>()!;
     }
 
     /// <summary>The thrown sparks in flight.</summary>

@@ -13,16 +13,17 @@ public class PaperManEnemyFactoryTests
         using var b = EnemyBattle.Start();
 
         b.factory.Setting(stage);
-        var seen = b.Watch(25.5f);
+        var seen = b.Watch(25.5f, defend: true);
 
         Assert.Equal(16, seen.Count);
         Assert.Equal([.. Enumerable.Range(0, 16).Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture))], seen.Select(e => e.name));
-        Assert.All(seen, e => Assert.Equal((hp, 100f / hp), (e.hp, e.hpScale)));
+        // Struck-down men have lost their HP; the HP scale still tells the HP they came with.
+        Assert.All(seen, e => Assert.Equal(100f / hp, e.hpScale));
         Assert.All(seen, e => Assert.Equal(hat, EnemyBattle.Shown(e.hatTransform!)));
-        b.Watch(1.6f, seen);
+        b.Watch(1.6f, seen, defend: true);
         Assert.Equal(16, seen.Count);
 
-        b.Watch(0.15f, seen);
+        b.Watch(0.15f, seen, defend: true);
         var boss = Assert.Single(seen, e => e.name == PaperManEnemyFactory.BOSS_NAME);
         Assert.True(boss.isBoss);
         Assert.Equal(bossHp, boss.hp);
@@ -31,7 +32,7 @@ public class PaperManEnemyFactoryTests
         Assert.InRange(boss.transform.localPosition.X, 2150f, 2200f);
         Assert.Equal(hat, EnemyBattle.Shown(boss.hatTransform!));
 
-        b.Watch(8f, seen);
+        b.Watch(8f, seen, defend: true);
         Assert.Equal(new Vector3(1136f, 195f, 0f), boss.transform.localPosition);
         Assert.Equal(17, seen.Count);
         Assert.Empty(b.f.errors);

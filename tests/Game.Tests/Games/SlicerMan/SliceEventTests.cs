@@ -1,4 +1,5 @@
 using Pellowick.Engine;
+using Pellowick.Game.Tests.App;
 
 namespace Pellowick.Game.Tests.SlicerMan;
 
@@ -63,10 +64,10 @@ public class SliceEventTests
         Assert.True(point >= 0 && MathF.Abs(start.X - 932f) < 6f, "thrown from a throw point: " + start);
         Assert.Equal(point >= 2 ? 95f + 5f * (point - 2) : 90f, weapon.transform.localEulerAngles.Z, 0.01f);
 
-        b.f.StepSeconds(6.6f);
-        Assert.False(weapon.activeSelf);
+        // Cut as soon as the first one lands: two more landings would lose the stage.
+        b.f.StepUntil(() => !weapon.activeSelf, 6.6f);
         var flying = b.Weapons();
-        Assert.InRange(flying.Count, 2, 5);
+        Assert.InRange(flying.Count, 1, 5);
 
         var target = flying.OrderBy(w => w.transform.position.X).Last();
         b.SwipeDownThrough(target.transform.position);
