@@ -36,7 +36,7 @@ public sealed class GiftBoxSlicerEvent : SliceEventHandler
             SlicedPiece.StopCutting(piece);
             if (SlicedPiece.Push(piece, (-200, 199), (100, 199), 1f) is { } body)
             {
-                body.AddTorque(Random.Range(-100, 100));
+                SlicedPiece.Turn(body, -100, 99);
                 body.gravityScale = 2f;
             }
         }

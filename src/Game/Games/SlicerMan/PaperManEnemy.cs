@@ -24,6 +24,7 @@ public sealed class PaperManEnemy : Component
     private const string IDLE = "Idle";
     private const string DIE = "Type1_Die";
     private const float LANDING_Y = 135f;
+    private const float DEAD_SCRAP_GRAVITY = 1.5f;
     private const float FIELD_LEFT = 400f;
     private const float FIELD_RIGHT = 1305f;
     private const float STRIKE_STEP = 0.25f;
@@ -178,12 +179,26 @@ public sealed class PaperManEnemy : Component
         if (!_isDead)
         {
             StartCoroutine(CCharacterDieAction());
+            DropScraps();
         }
         _isDead = true;
         HideHpBar();
         if (isBoss)
         {
             BossDown(isFever);
+        }
+    }
+
+    /// <summary>The scraps of earlier cuts, floating where they were cut, fall with their man.</summary>
+    private void DropScraps()
+    {
+        foreach (var scrap in GetComponentsInChildren<Sketchbook>())
+        {
+            if (scrap.GetComponent<Rigidbody2D>() is { } body)
+            {
+                body.gravityScale = DEAD_SCRAP_GRAVITY;
+                body.drag = 0f;
+            }
         }
     }
 

@@ -32,7 +32,8 @@ public sealed partial class SlicerManGameManager
         }
         StartCoroutine(CIsAttacked());
         enemy.Die(actor?.attackValue ?? 0f);
-        if (!_isFever)
+        // The boss's last cut ends the stage and withdraws the gauge: it adds nothing then.
+        if (!_isFever && !isGameEnd)
         {
             _feverCnt += FEVER_PER_CUT;
             if (feverGuageBar is not null)
@@ -125,6 +126,9 @@ public sealed partial class SlicerManGameManager
         isMagicSkill = false;
         _isSkill = false;
         _attackCoroutine = null;
+        // A fever the dash ended early leaves its timer running, which would end the next fever before its time.
+        StopCoroutine(_skillTimeCoroutine);
+        _skillTimeCoroutine = null;
         FreezeBattle(frozen: false);
         if (Settings.GetString(WEAPON_KIND_KEY) == STAFF)
         {

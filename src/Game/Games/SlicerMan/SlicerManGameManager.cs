@@ -213,6 +213,11 @@ public sealed partial class SlicerManGameManager : Component
     {
         _coin += coin;
         Labels.Set(coinText, _coin.ToString(CultureInfo.InvariantCulture));
+        // The boss pays after the stage's end was stored: a quit in the win's slow motion must not lose it.
+        if (isGameEnd)
+        {
+            Settings.SetInt(COIN_KEY, _coin);
+        }
     }
 
     /// <inheritdoc />

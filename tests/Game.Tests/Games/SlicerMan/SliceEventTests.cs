@@ -24,10 +24,18 @@ public class SliceEventTests
         {
             Assert.Same(enemy, piece.GetComponent<Sketchbook>()!.enemy);
             Assert.Same(picture.texture, piece.GetComponent<MeshRenderer>()!.material!.mainTexture);
-            Assert.Equal(1f, piece.GetComponent<Rigidbody2D>()!.gravityScale);
+            Assert.Equal(0f, piece.GetComponent<Rigidbody2D>()!.gravityScale);
             Assert.True(piece.GetComponent<Sliceable>()!.enabled);
             Assert.InRange(piece.transform.localPosition.Z, 0f, 50f);
         });
+        // While he stands, the scraps drift a little and hover there to be cut again.
+        var cutAt = pieces.Select(p => p.transform.position).ToList();
+        b.f.StepSeconds(0.5f);
+        Assert.All(pieces.Zip(cutAt), p => Assert.InRange(Vector3.Distance(p.First.transform.position, p.Second), 1f, 120f));
+        b.f.StepSeconds(0.5f);
+        var drift = pieces.Select(p => p.transform.position).ToList();
+        b.f.StepSeconds(0.5f);
+        Assert.All(pieces.Zip(drift), p => Assert.True(Vector3.Distance(p.First.transform.position, p.Second) < 15f, "a scrap settles"));
 
         enemy.Die(enemy.hp);
         var across = pieces[0].transform.TransformPoint(Centroid(pieces[0])).Y;

@@ -94,12 +94,23 @@ internal sealed class SlicerManSession : IDisposable
         Assert.True(condition(), "still playing after " + seconds + " s");
     }
 
+    /// <summary>The sketch book (or a floating scrap of it) of the living man nearest the pair, or the pen flying nearest.</summary>
     private Vector3? NearestTarget()
     {
-        var books = enemies.Where(e => e.hp > 0f && InView(Book(e).position)).Select(e => Book(e).position);
-        var pens = thrownWeapons.Where(w => w.GetComponent<Sliceable>() is { enabled: true } && InView(w.position)).Select(w => w.position);
+        var books = enemies.Where(e => e.hp > 0f).Select(e => Scraps(e).FirstOrDefault(p => InView(p))).Where(p => p != default);
+        var pens = thrownWeapons.Where(w => w.GetComponent<Sliceable>() is { enabled: true } && w.gameObject.activeSelf && InView(w.position)).Select(w => w.position);
         return books.Concat(pens).OrderBy(p => p.X).Select(p => (Vector3?)p).FirstOrDefault();
     }
+
+    /// <summary>Where the parts of an enemy's book are: the book, or the scraps still to be cut.</summary>
+    private static IEnumerable<Vector3> Scraps(PaperManEnemy enemy) =>
+        enemy.GetComponentsInChildren<Sketchbook>().Where(b => b.GetComponent<Sliceable>() is { enabled: true }).Select(b => Middle(b.transform));
+
+    /// <summary>The middle of a book or scrap: a scrap's picture is drawn about the book's centre, away from its own origin.</summary>
+    private static Vector3 Middle(Transform part) =>
+        part.GetComponent<Sliceable>()?.outline is { Length: > 0 } outline
+            ? part.TransformPoint(new Vector3(outline.Aggregate(Vector2.Zero, (sum, p) => sum + p) / outline.Length, 0f))
+            : part.position;
 
     /// <summary>A world point in design coordinates, where the camera shows it.</summary>
     public static Vector2 OnScreen(Vector3 world) => Camera.main!.WorldToDesignPoint(world);

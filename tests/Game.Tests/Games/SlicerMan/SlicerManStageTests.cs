@@ -39,9 +39,10 @@ public class SlicerManStageTests
 
         s.DefendUntil(() => s.manager.isGameEnd, 90f);
         Assert.True(s.manager.heartCount > 0, "won, not lost");
-        var coins = s.manager.GetCoin;
-        Assert.True(coins >= 16 * 10 + 50, "every kill paid: " + coins);
-        Assert.Equal(coins, Settings.GetInt(SlicerManGameManager.COIN_KEY));
+        Assert.InRange(s.manager.feverCount, 0f, 100f);
+        // The boss falls in slow motion and pays as he lands.
+        s.StepUntil(() => s.manager.GetCoin >= 16 * 10 + 50, 6f);
+        Assert.Equal(s.manager.GetCoin, Settings.GetInt(SlicerManGameManager.COIN_KEY));
 
         s.StepUntil(() => s.manager.stageNum == 2, 15f);
         Assert.Equal(2, Settings.GetInt(STAGE_KEY));
@@ -70,7 +71,11 @@ public class SlicerManStageTests
         Assert.All(Enumerable.Range(0, hearts.childCount), h => Assert.False(hearts.GetChild(h).gameObject.activeSelf, "heart " + h));
         Assert.True(s.manager.gameoverText!.gameObject.activeInHierarchy || Time.timeScale < 1f);
 
-        s.StepUntil(() => s.enemies.Count == 0 && s.manager.heartCount == 3, 12f);
+        s.StepUntil(() => !s.manager.isGameEnd, 12f);
+        s.fixture.Step();
+        Assert.Equal(3, s.manager.heartCount);
+        // The field is cleared; only the new stage's first man has come.
+        Assert.Single(s.enemies);
         Assert.Equal(5, s.manager.stageNum);
         Assert.Equal(5, Settings.GetInt(STAGE_KEY));
         Assert.Equal(background, ShownBackground(s));
@@ -96,7 +101,7 @@ public class SlicerManStageTests
         var spawned = s.enemies.Count;
         s.fixture.StepSeconds(1f);
         s.Start();
-        s.fixture.StepSeconds(2f);
+        s.fixture.StepSeconds(1f);
 
         Assert.Equal(played, s.manager.stageNum);
         Assert.Equal(played, Settings.GetInt(STAGE_KEY));
