@@ -5,6 +5,8 @@ namespace Pellowick.Game;
 /// <summary>On a thrown boss weapon: the hero strikes at each cut piece, and the pieces drop away.</summary>
 public sealed class EnemyWeaponSliceEvent : SliceEventHandler
 {
+    private const float PIECE_LIFE = 3f;
+
     /// <inheritdoc />
     public override void SliceEvent(SliceResult slice)
     {
@@ -17,6 +19,8 @@ public sealed class EnemyWeaponSliceEvent : SliceEventHandler
                 body.gravityScale = 5f;
             }
             SlicedPiece.StopCutting(piece);
+            // Long gone below the field by then; a long boss fight would otherwise pile up its pieces.
+            Destroy(piece, PIECE_LIFE);
         }
     }
 }

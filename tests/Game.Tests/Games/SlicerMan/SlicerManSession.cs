@@ -15,6 +15,9 @@ internal sealed class SlicerManSession : IDisposable
 
     private const int SWIPE_STEPS = 4;
 
+    /// <summary>A thrown pen this near the pair is cut first.</summary>
+    private const float PEN_DANGER_X = 600f;
+
     private SlicerManSession(SceneFixture fixture, RecordingNativeHost host)
     {
         this.fixture = fixture;
@@ -94,23 +97,44 @@ internal sealed class SlicerManSession : IDisposable
         Assert.True(condition(), "still playing after " + seconds + " s");
     }
 
-    /// <summary>The sketch book (or a floating scrap of it) of the living man nearest the pair, or the pen flying nearest.</summary>
+    /// <summary>
+    /// A pen about to reach the pair; else the biggest part of the book (or a floating scrap of it) of the living man
+    /// nearest the pair; else any pen in flight.
+    /// </summary>
     private Vector3? NearestTarget()
     {
-        var books = enemies.Where(e => e.hp > 0f).Select(e => Scraps(e).FirstOrDefault(p => InView(p))).Where(p => p != default);
-        var pens = thrownWeapons.Where(w => w.GetComponent<Sliceable>() is { enabled: true } && w.gameObject.activeSelf && InView(w.position)).Select(w => w.position);
-        return books.Concat(pens).OrderBy(p => p.X).Select(p => (Vector3?)p).FirstOrDefault();
+        var pens = thrownWeapons.Where(w => w.GetComponent<Sliceable>() is { enabled: true } && w.gameObject.activeSelf && InView(w.position))
+            .Select(w => w.position).OrderBy(p => p.X).ToList();
+        if (pens.Count > 0 && pens[0].X < PEN_DANGER_X)
+        {
+            return pens[0];
+        }
+        var book = enemies.Where(e => e.hp > 0f).OrderBy(e => e.transform.position.X)
+            .Select(e => Scraps(e).Where(p => InView(p.middle)).OrderByDescending(p => p.area).Select(p => (Vector3?)p.middle).FirstOrDefault())
+            .FirstOrDefault(p => p is not null);
+        return book ?? (pens.Count > 0 ? pens[0] : null);
     }
 
-    /// <summary>Where the parts of an enemy's book are: the book, or the scraps still to be cut.</summary>
-    private static IEnumerable<Vector3> Scraps(PaperManEnemy enemy) =>
-        enemy.GetComponentsInChildren<Sketchbook>().Where(b => b.GetComponent<Sliceable>() is { enabled: true }).Select(b => Middle(b.transform));
+    /// <summary>The parts of an enemy's book still to be cut: the book, or its floating scraps, with their middles and sizes.</summary>
+    private static IEnumerable<(Vector3 middle, float area)> Scraps(PaperManEnemy enemy) =>
+        enemy.GetComponentsInChildren<Sketchbook>().Select(b => b.GetComponent<Sliceable>()).OfType<Sliceable>().Where(b => b.enabled).Select(Measure);
 
-    /// <summary>The middle of a book or scrap: a scrap's picture is drawn about the book's centre, away from its own origin.</summary>
-    private static Vector3 Middle(Transform part) =>
-        part.GetComponent<Sliceable>()?.outline is { Length: > 0 } outline
-            ? part.TransformPoint(new Vector3(outline.Aggregate(Vector2.Zero, (sum, p) => sum + p) / outline.Length, 0f))
-            : part.position;
+    /// <summary>A scrap's picture is drawn about the book's centre, away from its own origin: its middle is its outline's.</summary>
+    private static (Vector3 middle, float area) Measure(Sliceable part)
+    {
+        if (part.outline is not { Length: > 2 } outline)
+        {
+            return (part.transform.position, float.MaxValue);
+        }
+        var area = 0f;
+        for (var i = 0; i < outline.Length; i++)
+        {
+            var (a, b) = (outline[i], outline[(i + 1) % outline.Length]);
+            area += a.X * b.Y - b.X * a.Y;
+        }
+        var middle = outline.Aggregate(Vector2.Zero, (sum, p) => sum + p) / outline.Length;
+        return (part.transform.TransformPoint(new Vector3(middle, 0f)), MathF.Abs(area) / 2f);
+    }
 
     /// <summary>A world point in design coordinates, where the camera shows it.</summary>
     public static Vector2 OnScreen(Vector3 world) => Camera.main!.WorldToDesignPoint(world);
@@ -119,7 +143,7 @@ internal sealed class SlicerManSession : IDisposable
     public static bool InView(Vector3 world)
     {
         var p = OnScreen(world);
-        return p.X >= 300f && p.X <= SlicerManScene.designSize.X - 40f && p.Y >= 20f && p.Y <= SlicerManScene.designSize.Y - 20f;
+        return p.X >= 300f && p.X <= SlicerManScene.designSize.X - 15f && p.Y >= 20f && p.Y <= SlicerManScene.designSize.Y - 20f;
     }
 
     private static IEnumerable<Transform> Children(Transform parent) => Enumerable.Range(0, parent.childCount).Select(parent.GetChild);
