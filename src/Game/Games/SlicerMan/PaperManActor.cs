@@ -107,15 +107,14 @@ public sealed partial class PaperManActor : Component
         SetUpCutter();
     }
 
-    /// <summary>Hides every outfit part of the hero and the sister's hats; the first hat of a holder stays.</summary>
+    /// <summary>Hides every outfit part of the hero and the sister's hats.</summary>
     public void AvatarOff()
     {
-        foreach (var holder in new[] { hairTransform, skinTransform, faceTransform, weaponTransform, glassesTransform })
+        // The shared catalogue's first hat is a hat like the others, not a bare head: one hat at a time.
+        foreach (var holder in new[] { hairTransform, skinTransform, faceTransform, weaponTransform, glassesTransform, hatTransform, sisterHatTransform })
         {
             HideFrom(holder, 0);
         }
-        HideFrom(hatTransform, 1);
-        HideFrom(sisterHatTransform, 1);
     }
 
     /// <summary>Sets weapon kind and attack value of a lent weapon; the caller shows its picture.</summary>

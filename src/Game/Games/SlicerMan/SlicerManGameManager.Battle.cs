@@ -12,6 +12,7 @@ public sealed partial class SlicerManGameManager
     private const float MAGIC_FEVER_SECONDS = 10f;
     private const float SWORD_FEVER_TIME_SCALE = 0.5f;
     private const float MAGIC_VISUAL_SCALE = 15f;
+    private const float MAGIC_TAP_RADIUS = 24f;
     private const float SWORD_VISUAL_SCALE = 30f;
     private const float CUT_DEBOUNCE = 0.01f;
     private static readonly Color _feverTint = new(0.2f, 0.2f, 0.2f, 1f);
@@ -87,6 +88,8 @@ public sealed partial class SlicerManGameManager
                 sliceCutter.lineVisible = false;
                 sliceCutter.mode = SliceMode.Polygon;
                 sliceCutter.visualScale = MAGIC_VISUAL_SCALE;
+                // A tap must take a bite out of a sketch book, not enclose it whole (which cuts nothing).
+                sliceCutter.tapRadius = MAGIC_TAP_RADIUS;
             }
             duration = MAGIC_FEVER_SECONDS;
         }

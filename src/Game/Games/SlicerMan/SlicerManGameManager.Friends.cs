@@ -45,7 +45,8 @@ public sealed partial class SlicerManGameManager
             _faceNum[j] = ShowRandom(faceTransform[j], 0, 0);
             _hairNum[j] = ShowRandom(hairTransform[j], 0, 0);
             _glassesNum[j] = ShowRandom(glassesTransform[j], 0, 0);
-            _hatNum[j] = ShowRandom(hatTransform[j], FIRST_FRIEND_ITEM, FIRST_FRIEND_ITEM);
+            // One hat at a time: the catalogue's first hats are hats too, not bare heads.
+            _hatNum[j] = ShowRandom(hatTransform[j], 0, FIRST_FRIEND_ITEM);
             _weaponNum[j] = ShowRandom(weaponTransform[j], 0, FIRST_FRIEND_ITEM);
         }
         ShowEnemyParts(false);
@@ -71,7 +72,7 @@ public sealed partial class SlicerManGameManager
         Wear(actor.skinTransform, _skinNum[num], 0);
         Wear(actor.glassesTransform, _glassesNum[num], 0);
         Wear(actor.weaponTransform, _weaponNum[num], 0);
-        Wear(actor.hatTransform, _hatNum[num], 1);
+        Wear(actor.hatTransform, _hatNum[num], 0);
         actor.SetWeapon(_weaponNum[num]);
         ResumeAfterPopup();
     }

@@ -74,8 +74,9 @@ public class PaperManActorTests
         Assert.Equal([3], Shown(hero.faceTransform!));
         Assert.Equal([1], Shown(hero.glassesTransform!));
         Assert.Equal([12], Shown(hero.weaponTransform!));
-        Assert.Equal([0, 7], Shown(hero.hatTransform!));
-        Assert.Equal([0, 7], Shown(sisterHats));
+        // One hat at a time: the first hat of the catalogue is a hat too.
+        Assert.Equal([7], Shown(hero.hatTransform!));
+        Assert.Equal([7], Shown(sisterHats));
 
         Settings.DeleteKey("EquipHair");
         Settings.SetInt("EquipGlasses", -1);
@@ -84,8 +85,8 @@ public class PaperManActorTests
 
         Assert.Equal([0], Shown(hero.hairTransform!));
         Assert.Empty(Shown(hero.glassesTransform!));
-        Assert.Equal([0], Shown(hero.hatTransform!));
-        Assert.Equal([0], Shown(sisterHats));
+        Assert.Empty(Shown(hero.hatTransform!));
+        Assert.Empty(Shown(sisterHats));
     }
 
     /// <summary>A second strike abandons the first at once: the hero lands by the new target and is home 0.5 s after it, not before.</summary>
