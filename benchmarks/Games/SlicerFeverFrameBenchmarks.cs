@@ -47,10 +47,16 @@ public class SlicerFeverFrameBenchmarks
         _scene.Step();
         Cut(manager, enemies);
         manager.Skill();
+        // The fever holds for as long as the benchmark runs.
+        manager.SkillTimeBreak();
         _scene.Step();
         if (!SlicerManGameManager.isSkill)
         {
             throw new InvalidOperationException("the fever did not start");
+        }
+        if (enemies.GetComponentsInChildren<MeshFilter>().Length < 2 * (ENEMIES + 1))
+        {
+            throw new InvalidOperationException("the books were not cut: " + enemies.GetComponentsInChildren<MeshFilter>().Length + " pieces");
         }
     }
 
