@@ -2,7 +2,6 @@ using BenchmarkDotNet.Attributes;
 using Pellowick.Content;
 using Pellowick.Engine;
 using Pellowick.Game;
-using Pellowick.Platform;
 
 namespace Pellowick.Benchmarks.Games;
 
@@ -23,12 +22,7 @@ public class BattleFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        // An empty first scene, so the services are in place before the game's scene builds.
-        var boot = new SceneDefinition("Boot", DefenceLayout.designSize, () => { });
-        _scene = new SceneFixture([.. SceneCatalog.all, boot], boot.name);
-        AppServices.Install(_scene.engine, _scene.dataDirectory, new InlineBackendWorker());
-        _scene.host.LoadScene(DefenceDrawScene.NAME);
-        _scene.StepSeconds(0.5f);
+        _scene = LiveScene.Open(DefenceDrawScene.NAME, DefenceLayout.designSize);
         DefenceGameManager.instance!.GameStart();
         _scene.StepSeconds(3.5f);
         var manager = DefenceGameManager.instance!;

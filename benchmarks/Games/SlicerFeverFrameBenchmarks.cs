@@ -2,7 +2,6 @@ using BenchmarkDotNet.Attributes;
 using Pellowick.Content;
 using Pellowick.Engine;
 using Pellowick.Game;
-using Pellowick.Platform;
 
 namespace Pellowick.Benchmarks.Games;
 
@@ -24,11 +23,7 @@ public class SlicerFeverFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var boot = new SceneDefinition("Boot", SlicerManScene.designSize, () => { });
-        _scene = new SceneFixture([.. SceneCatalog.all, boot], boot.name);
-        AppServices.Install(_scene.engine, _scene.dataDirectory, new InlineBackendWorker());
-        _scene.host.LoadScene(SlicerManScene.NAME);
-        _scene.StepSeconds(0.5f);
+        _scene = LiveScene.Open(SlicerManScene.NAME, SlicerManScene.designSize);
         var manager = SlicerManGameManager.instance!;
         manager.GameStart();
         _scene.StepSeconds(5f);
