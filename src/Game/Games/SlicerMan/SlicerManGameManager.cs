@@ -32,6 +32,12 @@ public sealed partial class SlicerManGameManager : Component
     /// <summary>The hat of every enemy of a stage: entry s for stage s.</summary>
     public readonly int[] hatItems = [.. HatSchedule.entries];
 
+    /// <summary>The hats owned, as loaded from their records (duplicates are harmless).</summary>
+    public readonly List<int> hatGetItems = [];
+
+    /// <summary>The weapons owned, as loaded from their records.</summary>
+    public readonly List<int> weaponGetItems = [];
+
     /// <summary>The hero.</summary>
     public PaperManActor? actor;
 
