@@ -3,16 +3,13 @@ using SkiaSharp;
 using static Pellowick.Content.PaperManBodyArt;
 using static Pellowick.Content.PaperManLayout;
 using static Pellowick.Content.UnitShapes;
+using EFace = Pellowick.Content.PaperManOutfits.EFace;
 
 namespace Pellowick.Content;
 
 /// <summary>The faces, hair cuts and glasses, each painted on the body's canvas so it lands on the head without a shift.</summary>
 internal static class PaperManHeadArt
 {
-    private const float EYE_Y = HEAD_Y + 2f;
-    private const float EYE_GAP = 13f;
-    private const float MOUTH_Y = HEAD_Y - 14f;
-
     private static readonly SKColor _eye = new(46, 32, 30);
     private static readonly SKColor _mouth = new(150, 48, 60);
     private static readonly SKColor _tongue = new(255, 130, 150);
@@ -27,7 +24,7 @@ internal static class PaperManHeadArt
     {
         if (face == ESisterFace.Normal)
         {
-            PaintFace(canvas, PaperManOutfits.EFace.Smile);
+            PaintFace(canvas, EFace.Smile);
             return;
         }
         var isHurt = face == ESisterFace.Hurt;
@@ -64,8 +61,13 @@ internal static class PaperManHeadArt
     public static Sprite Hair(int hair) => ArtCache.Sprite("SlicerHair" + hair, CANVAS_WIDTH, CANVAS_HEIGHT, canvas =>
     {
         var (shape, colour) = PaperManOutfits.Hair(hair);
-        using var cut = HairPath(shape);
+        using var cut = PaperManHairCuts.Cut(shape);
         PaperCut.Piece(canvas, cut, Palette.pens[colour]);
+        if (shape == PaperManOutfits.EHair.Ponytail)
+        {
+            using var band = PaperManHairCuts.PonytailBand();
+            PaperCut.FlatPiece(canvas, band, Palette.pens["Yellow"]);
+        }
     });
 
     /// <summary>The sister's hair: a fringe and two bunches tied at the sides.</summary>
@@ -77,45 +79,71 @@ internal static class PaperManHeadArt
             using var bunch = Oval(X(side * (HEAD_RADIUS + 6)), Y(HEAD_Y - 6), 12, 18);
             PaperCut.Piece(canvas, bunch, colour);
         }
-        using var fringe = HairPath(PaperManOutfits.EHair.Fringe);
+        using var fringe = PaperManHairCuts.Cut(PaperManOutfits.EHair.Fringe);
         PaperCut.Piece(canvas, fringe, colour);
     });
 
-    public static Sprite Glasses(int glasses) => ArtCache.Sprite("SlicerGlasses" + glasses, CANVAS_WIDTH, CANVAS_HEIGHT, canvas => PaintGlasses(canvas, PaperManOutfits.Glasses(glasses)));
+    public static Sprite Glasses(int glasses) => ArtCache.Sprite("SlicerGlasses" + glasses, CANVAS_WIDTH, CANVAS_HEIGHT, canvas => PaperManGlassesArt.Paint(canvas, PaperManOutfits.Glasses(glasses)));
 
-    private static float EyeX(int side) => FACE_TURN + side * EYE_GAP;
-
-    private static void PaintFace(SKCanvas canvas, PaperManOutfits.EFace face)
+    private static void PaintFace(SKCanvas canvas, EFace face)
     {
-        Eye(canvas, EyeX(-1));
-        if (face == PaperManOutfits.EFace.Wink)
-        {
-            Squint(canvas, EyeX(1), false);
-        }
-        else
-        {
-            Eye(canvas, EyeX(1));
-        }
+        Eyes(canvas, face);
         Cheeks(canvas);
-        var mx = X(FACE_TURN);
-        var my = Y(MOUTH_Y);
+        Mouth(canvas, face, X(FACE_TURN), Y(MOUTH_Y));
+    }
+
+    private static void Eyes(SKCanvas canvas, EFace face)
+    {
+        foreach (var side in new[] { -1, 1 })
+        {
+            var x = EyeX(side);
+            switch (face)
+            {
+                case EFace.Wink when side == 1:
+                case EFace.Laugh:
+                    Squint(canvas, x, false);
+                    break;
+                case EFace.Calm:
+                    using (var shut = ArtBrushes.Stroke(_eye, 3f))
+                    {
+                        canvas.DrawArc(new SKRect(X(x) - 6, Y(EYE_Y) - 5, X(x) + 6, Y(EYE_Y) + 3), 20, 140, false, shut);
+                    }
+                    break;
+                case EFace.Wow:
+                    Eye(canvas, x, 1.3f);
+                    break;
+                case EFace.Brave:
+                    BraveEye(canvas, x, side);
+                    break;
+                case EFace.Stars:
+                    using (var star = ArtBrushes.Star(X(x), Y(EYE_Y), 8.5f, 0.5f))
+                    {
+                        ArtPaint.Flat(canvas, star, Palette.pens["Yellow"], 2f);
+                    }
+                    break;
+                default:
+                    Eye(canvas, x);
+                    break;
+            }
+        }
+    }
+
+    private static void Mouth(SKCanvas canvas, EFace face, float mx, float my)
+    {
         using var line = ArtBrushes.Stroke(_mouth, 3f);
         switch (face)
         {
-            case PaperManOutfits.EFace.Grin:
-                using (var open = Path(b =>
-                {
-                    b.MoveTo(mx - 9, my - 3);
-                    b.QuadTo(mx, my + 14, mx + 9, my - 3);
-                    b.Close();
-                }))
-                {
-                    ArtPaint.Flat(canvas, open, _mouth, 2f);
-                    using var tongue = ArtBrushes.Fill(_tongue);
-                    canvas.DrawOval(mx, my + 4, 4, 2.5f, tongue);
-                }
+            case EFace.Grin:
+                OpenMouth(canvas, mx, my, 9f, 14f, 0f);
                 break;
-            case PaperManOutfits.EFace.Cat:
+            case EFace.Laugh:
+            case EFace.Stars:
+                OpenMouth(canvas, mx, my, 12f, 18f, 0f);
+                break;
+            case EFace.Brave:
+                OpenMouth(canvas, mx, my, 11f, 14f, 4.5f);
+                break;
+            case EFace.Cat:
                 using (var cat = Path(b =>
                 {
                     b.MoveTo(mx - 8, my - 2);
@@ -126,19 +154,80 @@ internal static class PaperManHeadArt
                     canvas.DrawPath(cat, line);
                 }
                 break;
+            case EFace.Wow:
+                using (var round = Oval(mx, my + 2, 5.5f, 7f))
+                {
+                    ArtPaint.Flat(canvas, round, _mouth, 2f);
+                }
+                break;
+            case EFace.Tongue:
+                using (var tongue = Path(b => b.AddRoundRect(new SKRoundRect(new SKRect(mx - 6, my + 1, mx + 6, my + 14), 6f))))
+                {
+                    ArtPaint.Flat(canvas, tongue, _tongue, 2f);
+                    canvas.DrawLine(mx, my + 4, mx, my + 9, line);
+                }
+                canvas.DrawArc(new SKRect(mx - 10, my - 7, mx + 10, my + 4), 20, 140, false, line);
+                break;
+            case EFace.Calm:
+                canvas.DrawArc(new SKRect(mx - 6, my - 5, mx + 6, my + 3), 20, 140, false, line);
+                break;
             default:
                 canvas.DrawArc(new SKRect(mx - 8, my - 7, mx + 8, my + 4), 20, 140, false, line);
                 break;
         }
     }
 
-    /// <summary>A big round eye with one white highlight.</summary>
-    private static void Eye(SKCanvas canvas, float x)
+    /// <summary>A smiling open mouth with its tongue, or with a row of teeth along the top.</summary>
+    private static void OpenMouth(SKCanvas canvas, float mx, float my, float halfWidth, float depth, float teeth)
+    {
+        using var open = Path(b =>
+        {
+            b.MoveTo(mx - halfWidth, my - 3);
+            b.QuadTo(mx, my + depth, mx + halfWidth, my - 3);
+            b.Close();
+        });
+        ArtPaint.Flat(canvas, open, _mouth, 2f);
+        if (teeth > 0f)
+        {
+            ArtPaint.Inside(canvas, open, () =>
+            {
+                using var white = ArtBrushes.Fill(SKColors.White);
+                canvas.DrawRect(mx - halfWidth, my - 3, 2f * halfWidth, teeth, white);
+            });
+            return;
+        }
+        using var tongue = ArtBrushes.Fill(_tongue);
+        canvas.DrawOval(mx, my + 4 * depth / 14f, 4 * halfWidth / 9f, 2.5f * depth / 14f, tongue);
+    }
+
+    /// <summary>A big round eye with one white highlight, wider open at a larger size.</summary>
+    private static void Eye(SKCanvas canvas, float x, float size = 1f)
     {
         using var eye = ArtBrushes.Fill(_eye);
-        canvas.DrawOval(X(x), Y(EYE_Y), 5f, 6.5f, eye);
+        canvas.DrawOval(X(x), Y(EYE_Y), 5f * size, 6.5f * size, eye);
         using var shine = ArtBrushes.Fill(SKColors.White);
-        canvas.DrawCircle(X(x) - 1.8f, Y(EYE_Y) - 2.4f, 2f, shine);
+        canvas.DrawCircle(X(x) - 1.8f * size, Y(EYE_Y) - 2.4f * size, 2f * size, shine);
+    }
+
+    /// <summary>A determined eye: its top cut off by a lid that slopes down towards the nose.</summary>
+    private static void BraveEye(SKCanvas canvas, float x, int side)
+    {
+        Eye(canvas, x);
+        var inner = Y(EYE_Y + 1);
+        var outer = Y(EYE_Y + 5);
+        var (left, right) = side < 0 ? (outer, inner) : (inner, outer);
+        using var above = Path(b =>
+        {
+            b.MoveTo(X(x) - 8, left);
+            b.LineTo(X(x) + 8, right);
+            b.LineTo(X(x) + 8, Y(EYE_Y + 10));
+            b.LineTo(X(x) - 8, Y(EYE_Y + 10));
+            b.Close();
+        });
+        using var clear = new SKPaint { BlendMode = SKBlendMode.Clear, IsAntialias = true };
+        canvas.DrawPath(above, clear);
+        using var lid = ArtBrushes.Stroke(_eye, 3f);
+        canvas.DrawLine(X(x) - 7, left, X(x) + 7, right, lid);
     }
 
     /// <summary>A shut eye: a happy arch for a wink, a tight line when hurt.</summary>
@@ -154,86 +243,5 @@ internal static class PaperManHeadArt
         using var cheek = ArtBrushes.Fill(_cheek);
         canvas.DrawOval(X(EyeX(-1) - 5), Y(HEAD_Y - 10), 7, 4.5f, cheek);
         canvas.DrawOval(X(EyeX(1) + 5), Y(HEAD_Y - 10), 7, 4.5f, cheek);
-    }
-
-    /// <summary>The hair piece: each cut is cropped to a cap over the head, then spikes or curls stand out of it.</summary>
-    private static SKPath HairPath(PaperManOutfits.EHair shape)
-    {
-        using var cap = Oval(X(0), Y(HEAD_Y), HEAD_RADIUS + 4, HEAD_RADIUS + 4);
-        using var fringe = Path(b =>
-        {
-            var left = X(-HEAD_RADIUS - 6);
-            var right = X(HEAD_RADIUS + 6);
-            var bottom = Y(HEAD_Y + 17);
-            b.MoveTo(right, bottom + 14);
-            b.LineTo(right, Y(HEAD_Y + HEAD_RADIUS + 8));
-            b.LineTo(left, Y(HEAD_Y + HEAD_RADIUS + 8));
-            b.LineTo(left, bottom + 14);
-            const int BUMPS = 4;
-            var step = (right - left) / BUMPS;
-            for (var i = 0; i < BUMPS; i++)
-            {
-                b.QuadTo(left + (i + 0.5f) * step, bottom + 9, left + (i + 1) * step, bottom + (i == BUMPS - 1 ? 14 : 0));
-            }
-            b.Close();
-        });
-        var hair = cap.Op(fringe, SKPathOp.Intersect)!;
-        using var extra = shape switch
-        {
-            PaperManOutfits.EHair.Spiky => Path(b =>
-            {
-                for (var i = -2; i <= 2; i++)
-                {
-                    var x = X(i * 14f);
-                    b.MoveTo(x - 10, Y(HEAD_Y + HEAD_RADIUS - 8));
-                    b.LineTo(x + i * 3, Y(HEAD_Y + HEAD_RADIUS + 16 - Math.Abs(i) * 4));
-                    b.LineTo(x + 10, Y(HEAD_Y + HEAD_RADIUS - 8));
-                    b.Close();
-                }
-            }),
-            PaperManOutfits.EHair.Curly => Path(b =>
-            {
-                for (var i = 0; i < 7; i++)
-                {
-                    var angle = MathF.PI * (0.08f + 0.84f * i / 6f);
-                    b.AddCircle(X(MathF.Cos(angle) * (HEAD_RADIUS + 2)), Y(HEAD_Y + MathF.Sin(angle) * (HEAD_RADIUS + 2)), 12);
-                }
-            }),
-            _ => new SKPath(),
-        };
-        var whole = hair.Op(extra, SKPathOp.Union)!;
-        hair.Dispose();
-        return whole;
-    }
-
-    private static void PaintGlasses(SKCanvas canvas, PaperManOutfits.EGlasses glasses)
-    {
-        var frame = glasses == PaperManOutfits.EGlasses.Square ? Palette.pens["Blue"] : Palette.pens["Black"];
-        using var lenses = Path(b =>
-        {
-            foreach (var side in new[] { -1, 1 })
-            {
-                var x = X(EyeX(side));
-                var y = Y(EYE_Y);
-                var rect = new SKRect(x - 10, y - 9, x + 10, y + 9);
-                if (glasses == PaperManOutfits.EGlasses.Square)
-                {
-                    b.AddRoundRect(new SKRoundRect(rect, 4));
-                }
-                else
-                {
-                    b.AddOval(rect);
-                }
-            }
-        });
-        if (glasses == PaperManOutfits.EGlasses.Sunglasses)
-        {
-            PaperCut.FlatPiece(canvas, lenses, new SKColor(40, 36, 40, 235));
-            using var shine = ArtBrushes.Stroke(SKColors.White.WithAlpha(170), 2.5f);
-            canvas.DrawLine(X(EyeX(-1)) - 5, Y(EYE_Y) - 3, X(EyeX(-1)) - 1, Y(EYE_Y) - 6, shine);
-        }
-        using var rim = ArtBrushes.Stroke(frame, 3.5f);
-        canvas.DrawPath(lenses, rim);
-        canvas.DrawLine(X(EyeX(-1) + 10), Y(EYE_Y), X(EyeX(1) - 10), Y(EYE_Y), rim);
     }
 }

@@ -16,6 +16,11 @@ internal static class PaperManLayout
     /// <summary>The face turns this far towards the front.</summary>
     public const float FACE_TURN = -6f;
 
+    /// <summary>The eyes sit a little above the head's middle, either side of where the face turns to.</summary>
+    public const float EYE_Y = HEAD_Y + 2f;
+    public const float EYE_GAP = 13f;
+    public const float MOUTH_Y = HEAD_Y - 14f;
+
     /// <summary>The shared hat anchor: where a hat's base rests, and the scale that fits the defence hats to this head.</summary>
     public const float HAT_Y = HEAD_Y + 0.68f * HEAD_RADIUS;
     public const float HAT_SCALE = HEAD_RADIUS / 50f;
@@ -58,4 +63,7 @@ internal static class PaperManLayout
     public const int WEAPON_ORDER = 22;
     public const int BUBBLE_ORDER = 30;
     public const int EFFECT_ORDER = 40;
+
+    /// <summary>The figure x of the eye on this side (−1 the front eye, 1 the back one).</summary>
+    public static float EyeX(int side) => FACE_TURN + side * EYE_GAP;
 }
