@@ -36,4 +36,11 @@ internal static class PaperCut
         using var paper = ArtBrushes.Stroke(SKColors.White, 2f * PAPER_EDGE);
         canvas.DrawPath(path, paper);
     }
+
+    /// <summary>Cuts a hole: what was painted under the shape on this layer becomes clear again.</summary>
+    public static void CutAway(SKCanvas canvas, SKPath path)
+    {
+        using var clear = new SKPaint { BlendMode = SKBlendMode.Clear, IsAntialias = true };
+        canvas.DrawPath(path, clear);
+    }
 }

@@ -120,8 +120,7 @@ internal static class PaperManGlassesArt
         Card(canvas, mask, () =>
         {
             ArtPaint.Flat(canvas, mask, Palette.pens["Red"], 0f);
-            using var clear = new SKPaint { BlendMode = SKBlendMode.Clear, IsAntialias = true };
-            canvas.DrawPath(holes, clear);
+            PaperCut.CutAway(canvas, holes);
             ArtPaint.Outline(canvas, holes, 2f);
         });
     }
@@ -132,8 +131,7 @@ internal static class PaperManGlassesArt
         using var band = Round(X(EyeX(-1) - 17), Y(EYE_Y + 11), X(EyeX(1) + 17), Y(EYE_Y - 10), 10);
         Card(canvas, band, () =>
         {
-            using var clear = new SKPaint { BlendMode = SKBlendMode.Clear, IsAntialias = true };
-            canvas.DrawPath(band, clear);
+            PaperCut.CutAway(canvas, band);
             using var glass = ArtBrushes.Fill(Palette.pens["SkyBlue"].WithAlpha(130));
             canvas.DrawPath(band, glass);
             using var rim = ArtBrushes.Stroke(Palette.pens["Blue"], 3f);

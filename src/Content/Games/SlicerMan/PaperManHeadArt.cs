@@ -224,8 +224,7 @@ internal static class PaperManHeadArt
             b.LineTo(X(x) - 8, Y(EYE_Y + 10));
             b.Close();
         });
-        using var clear = new SKPaint { BlendMode = SKBlendMode.Clear, IsAntialias = true };
-        canvas.DrawPath(above, clear);
+        PaperCut.CutAway(canvas, above);
         using var lid = ArtBrushes.Stroke(_eye, 3f);
         canvas.DrawLine(X(x) - 7, left, X(x) + 7, right, lid);
     }
