@@ -68,15 +68,14 @@ public static class SlicerManGiftScreen
         button.transform.localScale = new Vector3(SHOP_BUTTON_SCALE, SHOP_BUTTON_SCALE, 1f);
     }
 
-    /// <summary>The boxes' holder with the ground they land on; both are lifted over the banner together.</summary>
+    /// <summary>The boxes' holder and the ground they land on, lifted over the banner together.</summary>
     private static void Boxes(Transform world, GachaManager gacha)
     {
-        var boxes = WorldBuild.Child(world, "GiftBoxes").transform;
-        gacha.giftBoxTransform = boxes;
-        gacha.addBannerHeightTransform = boxes;
-        var floor = WorldBuild.Child(world, "Floor", new Vector2(_screen.X / 2f, FLOOR_TOP - 50f));
-        floor.transform.SetParent(boxes, worldPositionStays: false);
+        var lifted = WorldBuild.Child(world, "Ground").transform;
+        gacha.addBannerHeightTransform = lifted;
+        var floor = WorldBuild.Child(lifted, "Floor", new Vector2(_screen.X / 2f, FLOOR_TOP - 50f));
         floor.AddComponent<BoxCollider2D>().size = new Vector2(_screen.X * 2f, 100f);
+        gacha.giftBoxTransform = WorldBuild.Child(lifted, "GiftBoxes").transform;
     }
 
     /// <summary>A live paper hero at the left, facing the boxes; the manager dresses him.</summary>

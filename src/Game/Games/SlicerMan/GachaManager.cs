@@ -52,6 +52,9 @@ public sealed class GachaManager : GiftBoxScreen
     /// <summary>The weapon prize pictures: child k = weapon k.</summary>
     public Transform? weaponItemTransform;
 
+    /// <summary>The last prize is a weapon, not a hat.</summary>
+    public bool isWeaponPrize => _partNum == WEAPON_PART;
+
     /// <summary>The gift box of the loaded scene.</summary>
     public static GachaManager? instance => _instances.current;
 
