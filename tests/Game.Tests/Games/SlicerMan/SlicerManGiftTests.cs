@@ -97,6 +97,8 @@ public class SlicerManGiftTests
 
         s.Start();
         s.WaitForTheWalkIn();
+        // The sword's cutter is the battle's own: straight strokes, not the gift box's free paths.
+        Assert.Equal(SliceMode.StraightTrail, s.manager.sliceCutter!.mode);
         // The child does not fight: the stage is lost, and its end stores the coins.
         s.StepUntil(() => s.manager.isGameEnd, 60f);
         s.fixture.StepSeconds(1f);
