@@ -15,5 +15,6 @@ public static class AssetCatalog
         DefenceTemplates.Register(engine);
         LetterCatalog.Register(engine);
         SlicerManTemplates.Register(engine);
+        GiftBoxTemplates.Register(engine);
     }
 }

@@ -20,6 +20,7 @@ public class AssetPathTests
         .. Enum.GetNames<DrawObject.EDifficulty>().SelectMany(d => new[] { d + "Man_actor", d + "Man_actor_berserker" })
             .Select(fighter => (EnemyFactory.CHARACTER_PATH + fighter, "the summoned fighters")),
         .. Enumerable.Range(0, PaperManEnemy.PEN_COUNT).Select(pen => (PaperManEnemy.BossWeaponPath(pen), "the slicer-man boss's throws")),
+        .. Enumerable.Range(0, GiftBoxScreen.GIFT_BOX_LOOKS).Select(look => (GiftBoxScreen.GiftBoxPath(look), "the gift boxes' fall")),
     ];
 
     /// <summary>The effect pictures the game code names at run time: hit effects of the home units, each drawing object's picture and each letter.</summary>

@@ -47,7 +47,7 @@ public static class SlicerManEffects
         manager.blackLayer = BlackLayer(holder);
     }
 
-    private static Particles Player(Transform holder, string name, Vector2 at, Particles.EType type, string image, float distance, float scale, int count, float time, bool colourful = false)
+    internal static Particles Player(Transform holder, string name, Vector2 at, Particles.EType type, string image, float distance, float scale, int count, float time, bool colourful = false)
     {
         var player = WorldBuild.Child(holder, name, at).AddComponent<Particles>();
         player.CreateParticle(type, image, distance, scale, count, time, false);

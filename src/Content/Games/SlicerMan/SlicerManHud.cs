@@ -96,7 +96,7 @@ public static class SlicerManHud
         return button.transform;
     }
 
-    private static Text Coins(RectTransform parent)
+    internal static Text Coins(RectTransform parent)
     {
         var badge = UiBuild.Picture(parent, "Coins", _coinCentre, IcecreamHomeArt.Badge("Coin")).rectTransform;
         var (left, right) = IcecreamHomeArt.badgeNumberSpan;

@@ -109,7 +109,7 @@ public static class SlicerManPopups
     }
 
     /// <summary>A hidden popup: a dimming layer over the whole screen that catches touches, the card in its middle.</summary>
-    private static (GameObject popup, RectTransform card) Card(RectTransform gameUi, string name, Vector2 size)
+    internal static (GameObject popup, RectTransform card) Card(RectTransform gameUi, string name, Vector2 size)
     {
         var popup = UiBuild.Panel(gameUi, name, _screen);
         var dim = popup.gameObject.AddComponent<Image>();

@@ -57,6 +57,7 @@ public static class SlicerManScene
         BuildHome(home, manager);
         var hud = UiBuild.Panel(root, "GameUi", designSize);
         SlicerManHud.Build(hud, manager);
+        SlicerManGiftScreen.Build(root, managerObject.transform, manager);
         battle.AddComponent<ScreenLink>().linked = hud.gameObject;
         battle.SetActive(false);
         hud.gameObject.SetActive(false);
@@ -106,6 +107,7 @@ public static class SlicerManScene
         title.text = "Slicer Man";
         title.gameObject.AddComponent<TextOutline>();
         UiBuild.PictureButton(home, "StartButton", new Vector2(640f, 250f), UiArt.StartButton(), manager.GameStart);
+        SlicerManGiftScreen.AddShopButton(home, manager);
     }
 
     /// <summary>The first part of that name anywhere below the root, breadth first.</summary>

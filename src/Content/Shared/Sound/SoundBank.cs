@@ -55,9 +55,18 @@ public static class SoundBank
             // A scene built without the app's services (a test) still gets its sounds, made in memory.
             Register(engine, cache: null);
         }
-        var root = new GameObject("SoundGameManager");
-        var sources = new List<AudioSource>();
-        foreach (var name in soundNames)
+        var manager = new GameObject("SoundGameManager").AddComponent<SoundGameManager>();
+        AddSounds(manager, soundNames);
+        return manager;
+    }
+
+    /// <summary>Adds a child with its source (not playing) for each sound the manager lacks, as <see cref="CreateManager"/> builds them.</summary>
+    public static void AddSounds(SoundGameManager manager, params string[] soundNames)
+    {
+        var engine = GameEngine.Current;
+        var sources = new List<AudioSource>(manager.soundList);
+        var present = sources.Select(s => s.name).ToHashSet();
+        foreach (var name in soundNames.Where(n => !present.Contains(n)))
         {
             if (!_recipes.TryGetValue(name, out var recipe))
             {
@@ -65,7 +74,7 @@ public static class SoundBank
                 continue;
             }
             var child = new GameObject(name);
-            child.transform.SetParent(root.transform);
+            child.transform.SetParent(manager.transform);
             var source = child.AddComponent<AudioSource>();
             source.playOnAwake = false;
             source.loop = recipe.loop;
@@ -73,9 +82,7 @@ public static class SoundBank
             source.clip = engine.assets.Load<AudioClip>(PATH_PREFIX + name);
             sources.Add(source);
         }
-        var manager = root.AddComponent<SoundGameManager>();
         manager.soundList = [.. sources];
-        return manager;
     }
 
     private static void Register(GameEngine engine, SoundCache? cache)
