@@ -38,10 +38,10 @@ public static class SlicerManHomeBuilder
     private const float HERO_SCALE = 2f;
     private const float SISTER_SPACING = 600f;
     private static readonly Vector2 _screen = new(1280f, 720f);
-    private static readonly (int width, int height) _heroPicture = (380, 520);
-    private static readonly Vector2 _heroWaist = new(190f, 300f);
-    private static readonly Vector2 _heroCentre = new(420f, 360f);
-    private static readonly Vector2 _sisterCentre = new(215f, 330f);
+    private static readonly (int width, int height) _heroPicture = (460, 560);
+    private static readonly Vector2 _heroWaist = new(230f, 330f);
+    private static readonly Vector2 _heroCentre = new(430f, 340f);
+    private static readonly Vector2 _sisterCentre = new(225f, 310f);
     private static readonly Color _clear = new(0f, 0f, 0f, 0f);
 
     /// <summary>Builds the home under its panel and the popups over it, and hands their parts to the controller.</summary>

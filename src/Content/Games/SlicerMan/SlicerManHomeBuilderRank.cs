@@ -15,12 +15,12 @@ public static class SlicerManHomeBuilderRank
     private const float ROW_HEIGHT = 60f;
     private const float ROWS_TOP = 530f;
     private const float ROWS_X = 770f;
-    private const float PREVIEW_SCALE = 1.5f;
+    private const float PREVIEW_SCALE = 1.3f;
     private static readonly Vector2 _centre = new(640f, 360f);
     private static readonly Vector2 _size = new(1120f, 680f);
     private static readonly Vector2 _previewCentre = new(200f, 330f);
-    private static readonly (int width, int height) _previewPicture = (300, 400);
-    private static readonly Vector2 _previewWaist = new(150f, 225f);
+    private static readonly (int width, int height) _previewPicture = (248, 340);
+    private static readonly Vector2 _previewWaist = new(124f, 196f);
     private static readonly Vector3 _previewAt = new(-5000f, 4000f, 0f);
 
     /// <summary>The board's columns along a line: centre and width of rank, stage and name.</summary>
@@ -84,7 +84,7 @@ public static class SlicerManHomeBuilderRank
         manager.rankGlassesTransform = upper.Find(PaperManParts.GLASSES);
         manager.rankHatTransform = upper.Find(PaperManParts.HAT_HOLDER);
         manager.rankWeaponTransform = upper.Find(PaperManParts.WEAPON_HOLDER);
-        UiBuild.Picture(card, "PreviewPanel", _previewCentre, UiArt.Card(_previewPicture.width + 20, _previewPicture.height + 20));
+        UiBuild.Picture(card, "PreviewPanel", _previewCentre - new Vector2(0f, 4f), SlicerHudArt.Tile());
         Snapshot(card, "PreviewPicture", _previewCentre, figure.transform, _previewPicture, _previewWaist, SlicerHudArt.TilePanel());
         manager.iconRankTxt = UiBuild.Label(card, "RankNumber", new Vector2(_previewCentre.X, 585f), new Vector2(260f, 80f), 60f, Color.FromBytes(232, 150, 20));
         manager.speechBalloon = UiBuild.Label(card, "RankBalloon", new Vector2(_previewCentre.X, 90f), new Vector2(320f, 70f), 28f, UiBuild.ink);

@@ -14,6 +14,9 @@ public static class SlicerManAccount
         new("hat", PaperManActor.HAT_KEY),
     ];
 
+    /// <summary>The profile row's name column.</summary>
+    public static IReadOnlyList<AccountColumn> nameColumns { get; } = [new("nickName", AccountRoutines.USER_NAME_KEY, isText: true)];
+
     /// <summary>The account set-up: the board ranks the slicer-man's own stage, never the defence game's.</summary>
     public static AccountSetup Setup() => new()
     {

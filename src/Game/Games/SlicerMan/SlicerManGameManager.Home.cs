@@ -131,6 +131,8 @@ public sealed partial class SlicerManGameManager
             if (account is not null)
             {
                 account.NickNameCallBack(typed);
+                // The profile row's name is what the rank board's balloon says: it must not stay the first one.
+                account.ProfileUpdate(SlicerManAccount.nameColumns);
             }
             else
             {

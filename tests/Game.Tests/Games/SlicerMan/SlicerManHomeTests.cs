@@ -81,7 +81,7 @@ public class SlicerManHomeTests
     }
 
     [Fact]
-    public void TheBoardRanksTheSlicerStageAndAPickedRowDressesThePreviewOnce()
+    public void TheBoardRanksTheSlicerStageUnderTheNewNameAndAPickedRowDressesThePreviewOnce()
     {
         using var s = SlicerManSession.Open(() =>
         {
@@ -94,15 +94,19 @@ public class SlicerManHomeTests
         });
         s.StepUntil(() => s.manager.account!.isLoginSuccess, 5f);
         s.fixture.StepSeconds(3f);
+        Tap(s, SlicerManHomeBuilder.nameButtonCentre);
+        s.manager.nickName!.text = "Leo";
+        Tap(s, "NickNamePopup/OkButton");
         Tap(s, SlicerManHomeBuilder.rankButtonCentre);
         s.StepUntil(() => Label(s, "RankPopup/Rows/Row0/Stage") != "", 5f);
         Assert.Equal("7", Label(s, "RankPopup/Rows/Row0/Stage"));
+        // The run that made the account leaves its rank row as made; the profile row takes the new name at once.
         Assert.Equal("Mia", Label(s, "RankPopup/Rows/Row0/NickName"));
 
         Tap(s, "RankPopup/Rows/Row0/0");
         s.StepUntil(() => s.manager.iconRankTxt!.text == "1", 5f);
         s.fixture.Step(2);
-        Assert.Equal("My Name is Mia", s.manager.speechBalloon!.text);
+        Assert.Equal("My Name is Leo", s.manager.speechBalloon!.text);
         Assert.Equal([4], Shown(s.manager.rankHatTransform!));
         Assert.Equal([3], Shown(s.manager.rankHairTransform!));
         Assert.Equal([1], Shown(s.manager.rankGlassesTransform!));
