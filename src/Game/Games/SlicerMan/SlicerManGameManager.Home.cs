@@ -277,16 +277,9 @@ public sealed partial class SlicerManGameManager
     /// <summary>Nine of the ten more apps, in a new order at each activation.</summary>
     private void ShuffleMoreApps()
     {
-        if (moreAppTransform is null)
+        if (moreAppTransform is not null)
         {
-            return;
-        }
-        Util.GetInstance.Shuffle(moreAppList);
-        for (var i = 0; i < moreAppList.Count; i++)
-        {
-            moreAppList[i].transform.SetParent(moreAppTransform, worldPositionStays: false);
-            moreAppList[i].transform.SetAsLastSibling();
-            moreAppList[i].SetActive(i < MORE_APPS_SHOWN);
+            ScreenTools.ShuffleUnder(moreAppTransform, moreAppList, MORE_APPS_SHOWN);
         }
     }
 
