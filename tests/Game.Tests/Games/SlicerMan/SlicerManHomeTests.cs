@@ -169,6 +169,23 @@ public class SlicerManHomeTests
         Assert.Contains((AndroidManager.MOVE_APP, (string?)"DefenceDrawScene"), s.host.calls);
     }
 
+    [Fact]
+    public void TheBackKeyAsksBeforeLeavingOnlyAtHome()
+    {
+        using var s = SlicerManSession.Open();
+        s.PressBack();
+        s.fixture.StepSeconds(0.4f);
+        Assert.True(s.manager.exitPopup!.gameObject.activeSelf);
+        Tap(s, "ExitPopup/NoButton");
+        s.StepUntil(() => !Util.GetInstance.IsPopup, 1f);
+
+        s.Start();
+        s.fixture.StepSeconds(0.5f);
+        s.PressBack();
+        s.fixture.StepSeconds(0.4f);
+        Assert.False(Util.GetInstance.IsPopup);
+    }
+
     private static void OwnHats(params int[] hats)
     {
         Settings.SetInt("HatGetItemCount", hats.Length);

@@ -50,6 +50,15 @@ internal sealed class SlicerManSession : IDisposable
     /// <summary>Taps start.</summary>
     public void Start() => fixture.Tap(startButton.X, startButton.Y);
 
+    /// <summary>Presses and lets go of the device's back key.</summary>
+    public void PressBack()
+    {
+        fixture.engine.input.SetKey(KeyCode.Escape, true);
+        fixture.Step();
+        fixture.engine.input.SetKey(KeyCode.Escape, false);
+        fixture.Step();
+    }
+
     /// <summary>Runs frames until the condition holds, failing after the seconds given.</summary>
     public void StepUntil(Func<bool> condition, float seconds) => fixture.StepUntil(condition, seconds);
 
