@@ -214,6 +214,17 @@ public sealed class AccountRoutines : Component
         Report("rank rename", _backend.UpdateRows(RANK_TABLE, "id", _id, values));
     }
 
+    /// <summary>Writes those columns of the player's profile row from their settings; offline, nothing.</summary>
+    public void ProfileUpdate(IReadOnlyList<AccountColumn> columns)
+    {
+        if (_backend is null || !isLoginSuccess)
+        {
+            return;
+        }
+        var values = columns.ToDictionary(c => c.column, c => ValueOf(c, negativeAsZero: false));
+        Report("profile update", _backend.UpdateRows(INFO_TABLE, "id", _id, values));
+    }
+
     /// <summary>Lets the client run the sign-up and login answers that have arrived.</summary>
     protected override void Update()
     {

@@ -2,7 +2,7 @@ using Pellowick.Engine;
 
 namespace Pellowick.Game;
 
-/// <summary>The small screen chores every game shares: a named sound, one child of a holder shown, a panel lifted over the banner.</summary>
+/// <summary>The small screen chores every game shares: a named sound, one child of a holder shown, a panel lifted over the banner, buttons shuffled.</summary>
 public static class ScreenTools
 {
     /// <summary>The share of the banner's height a panel is lifted by.</summary>
@@ -27,4 +27,16 @@ public static class ScreenTools
     /// <summary>Lifts a panel by a share of the banner's height.</summary>
     public static void LiftForBanner(Transform panel, int bannerHeight, float share = BANNER_LIFT) =>
         panel.localPosition += new Vector3(0f, share * bannerHeight, 0f);
+
+    /// <summary>Shuffles the buttons, lays them under the holder in the new order and shows only the first ones.</summary>
+    public static void ShuffleUnder(Transform holder, List<GameObject> buttons, int shown)
+    {
+        Util.GetInstance.Shuffle(buttons);
+        for (var i = 0; i < buttons.Count; i++)
+        {
+            buttons[i].transform.SetParent(holder, worldPositionStays: false);
+            buttons[i].transform.SetAsLastSibling();
+            buttons[i].SetActive(i < shown);
+        }
+    }
 }

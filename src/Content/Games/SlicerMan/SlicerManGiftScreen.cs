@@ -14,7 +14,7 @@ public static class SlicerManGiftScreen
         ["SpeechShop", "SpeechShopCoin", "ClosetOpenSnd", "DownJumpSnd", "FadeDownSnd", "DrawSuccessSnd0", "DrawSuccessSnd1"];
 
     /// <summary>Where the home's shop button sits.</summary>
-    public static readonly Vector2 shopButtonAt = new(1040f, 250f);
+    public static readonly Vector2 shopButtonAt = SlicerManHomeBuilder.shopButtonCentre;
 
     /// <summary>Where the home button sits.</summary>
     public static readonly Vector2 homeButtonAt = new(80f, 640f);

@@ -5,7 +5,7 @@ namespace Pellowick.Content;
 
 /// <summary>
 /// The slicer-man game: a paper hero and his sister on the left, paper men with sketch books running in from the right,
-/// cut by the finger (sword) or struck by thrown magic (staff), stage after stage. A plain home screen starts a stage.
+/// cut by the finger (sword) or struck by thrown magic (staff), stage after stage. The home dresses him, names him and shows the rank board.
 /// </summary>
 public static class SlicerManScene
 {
@@ -24,7 +24,7 @@ public static class SlicerManScene
         "HomeBackground", "GachaBackground", "SpeechGameStartSnd", "SpeechWandSnd", "SpeechSwordSnd", "StageTxtSnd", "PenDownBtnSnd",
         "JumpSnd1", "PunchSnd", "ChangeCharacterSnd", "SpeechSuccess", "StageSuccessSnd", "FailSnd", "SpeechFail", "FailSndTxt",
         "SpeechADPopup", "SpeechSelectFriend", "MagicCuttingSnd", "CutSnd0", "CutSnd1", "CutSnd2", "CutSnd3", "LightningSnd", "FireArrowSnd0",
-        "SelectBtnSnd",
+        "SelectBtnSnd", "SpeechAvatar", "SpeechCreateName",
     ];
 
     private static readonly Vector3 _heroAt = new(215f, 125f, 0f);
@@ -99,19 +99,17 @@ public static class SlicerManScene
         return figure;
     }
 
-    /// <summary>The plain home: the meadow, the game's title and a big start button.</summary>
+    /// <summary>The home screen and its popups.</summary>
     private static void BuildHome(RectTransform home, SlicerManGameManager manager)
     {
-        UiBuild.Picture(home, "Background", designSize / 2f, SlicerStageArt.Background(0));
-        var title = UiBuild.Label(home, "Title", new Vector2(640f, 520f), new Vector2(900f, 160f), 110f, Color.FromBytes(255, 150, 40));
-        title.text = "Slicer Man";
-        title.gameObject.AddComponent<TextOutline>();
-        UiBuild.PictureButton(home, "StartButton", new Vector2(640f, 250f), UiArt.StartButton(), manager.GameStart);
+        var account = new GameObject("AccountRoutines").AddComponent<AccountRoutines>();
+        manager.account = account;
+        SlicerManHomeBuilder.Build(home, manager, account, SceneCatalog.GameScenes(), Util.GetInstance.language);
         SlicerManGiftScreen.AddShopButton(home, manager);
     }
 
     /// <summary>The first part of that name anywhere below the root, breadth first.</summary>
-    private static Transform? Find(Transform root, string name)
+    internal static Transform? Find(Transform root, string name)
     {
         var queue = new Queue<Transform>([root]);
         while (queue.TryDequeue(out var part))

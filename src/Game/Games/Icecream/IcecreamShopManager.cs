@@ -721,16 +721,9 @@ public sealed class IcecreamShopManager : Component
 
     private void ShuffleMoreApps()
     {
-        if (moreAppTransform is null)
+        if (moreAppTransform is not null)
         {
-            return;
-        }
-        Util.GetInstance.Shuffle(moreAppList);
-        for (var i = 0; i < moreAppList.Count; i++)
-        {
-            moreAppList[i].transform.SetParent(moreAppTransform, worldPositionStays: false);
-            moreAppList[i].transform.SetAsLastSibling();
-            moreAppList[i].SetActive(i < MORE_APPS_SHOWN);
+            ScreenTools.ShuffleUnder(moreAppTransform, moreAppList, MORE_APPS_SHOWN);
         }
     }
 

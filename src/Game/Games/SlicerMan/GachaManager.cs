@@ -12,11 +12,6 @@ public sealed class GachaManager : GiftBoxScreen
     /// <summary>The price of one box.</summary>
     public const int GACHA_COIN = 500;
 
-    public const string HAT_GET_ITEM_COUNT_KEY = "HatGetItemCount";
-    public const string HAT_GET_ITEM_KEY = "HatGetItem";
-    public const string WEAPON_GET_ITEM_COUNT_KEY = "WeaponGetItemCount";
-    public const string WEAPON_GET_ITEM_KEY = "WeaponGetItem";
-
     /// <summary>The kinds of prize.</summary>
     public const int HAT_PART = 0;
     public const int WEAPON_PART = 1;
@@ -144,9 +139,9 @@ public sealed class GachaManager : GiftBoxScreen
         {
             return;
         }
-        var countKey = weapon ? WEAPON_GET_ITEM_COUNT_KEY : HAT_GET_ITEM_COUNT_KEY;
+        var countKey = weapon ? SlicerManGameManager.WEAPON_COUNT_KEY : SlicerManGameManager.HAT_COUNT_KEY;
         var count = Settings.GetInt(countKey);
-        Settings.SetInt((weapon ? WEAPON_GET_ITEM_KEY : HAT_GET_ITEM_KEY) + count, _randItemNum);
+        Settings.SetInt((weapon ? SlicerManGameManager.WEAPON_RECORD_KEY : SlicerManGameManager.HAT_RECORD_KEY) + count, _randItemNum);
         Settings.SetInt(countKey, count + 1);
         owned.Add(_randItemNum);
     }

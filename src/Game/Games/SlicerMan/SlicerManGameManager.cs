@@ -230,24 +230,20 @@ public sealed partial class SlicerManGameManager : Component
     protected override void Awake() => _instances.Set(this);
 
     /// <inheritdoc />
-    protected override void Start()
-    {
-        ScreenTools.PlaySound("HomeBackground");
-        LoadProgress();
-    }
+    protected override void Start() => HomeStart();
 
     /// <inheritdoc />
     protected override void Update() => TouchTrail();
 
-    /// <summary>The stored coins and stage: the next start plays the stored stage again; none stored (or below 0), stage 1.</summary>
-    private void LoadProgress()
+    /// <summary>The stored coins and stage, as they were before the defaults: the next start plays the stored stage again; none stored (or below 0), stage 1.</summary>
+    private void LoadProgress(bool hadStage, bool hadCoins)
     {
-        if (Settings.HasKey(COIN_KEY))
+        if (hadCoins)
         {
             _coin = 0;
             CoinUp(Settings.GetInt(COIN_KEY));
         }
-        var saved = Settings.GetInt(STAGE_KEY, -1);
+        var saved = hadStage ? Settings.GetInt(STAGE_KEY, -1) : -1;
         if (saved >= 0)
         {
             _stageNum = saved - 1;

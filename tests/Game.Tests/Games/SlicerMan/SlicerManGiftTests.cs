@@ -34,7 +34,7 @@ public class SlicerManGiftTests
         Assert.Equal(left.ToString(), gacha.coinTxt.text);
         Assert.Equal(!opens, gacha.coinPopup!.activeInHierarchy);
         Assert.Equal(opens, Preview(gacha).activeInHierarchy);
-        Assert.Equal(opens ? 1 : 0, Settings.GetInt(GachaManager.HAT_GET_ITEM_COUNT_KEY) + Settings.GetInt(GachaManager.WEAPON_GET_ITEM_COUNT_KEY));
+        Assert.Equal(opens ? 1 : 0, Settings.GetInt(SlicerManGameManager.HAT_COUNT_KEY) + Settings.GetInt(SlicerManGameManager.WEAPON_COUNT_KEY));
     }
 
     [Fact]
@@ -142,8 +142,8 @@ public class SlicerManGiftTests
         var gacha = OpenShop(s);
         CutABox(s);
         var (countKey, itemKey, owned) = IsWeapon(gacha)
-            ? (GachaManager.WEAPON_GET_ITEM_COUNT_KEY, GachaManager.WEAPON_GET_ITEM_KEY, s.manager.weaponGetItems)
-            : (GachaManager.HAT_GET_ITEM_COUNT_KEY, GachaManager.HAT_GET_ITEM_KEY, s.manager.hatGetItems);
+            ? (SlicerManGameManager.WEAPON_COUNT_KEY, SlicerManGameManager.WEAPON_RECORD_KEY, s.manager.weaponGetItems)
+            : (SlicerManGameManager.HAT_COUNT_KEY, SlicerManGameManager.HAT_RECORD_KEY, s.manager.hatGetItems);
 
         Assert.Equal(ownsEverything ? 0 : 1, Settings.GetInt(countKey));
         Assert.Equal(ownsEverything ? -1 : gacha.prize, Settings.GetInt(itemKey + 0, -1));

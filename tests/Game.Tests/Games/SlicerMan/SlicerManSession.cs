@@ -7,8 +7,8 @@ namespace Pellowick.Game.Tests.SlicerMan;
 /// <summary>A live slicer-man scene driven as a child plays it: start, swipes across sketch books and thrown pens, home.</summary>
 internal sealed class SlicerManSession : IDisposable
 {
-    /// <summary>Where the plain home's start button sits.</summary>
-    public static readonly Vector2 startButton = new(640f, 250f);
+    /// <summary>Where the home's start button sits.</summary>
+    public static readonly Vector2 startButton = new(640f, 150f);
 
     /// <summary>A swipe runs this far above and below the middle of what it cuts.</summary>
     private const float SWIPE_REACH = 110f;
@@ -49,6 +49,15 @@ internal sealed class SlicerManSession : IDisposable
 
     /// <summary>Taps start.</summary>
     public void Start() => fixture.Tap(startButton.X, startButton.Y);
+
+    /// <summary>Presses and lets go of the device's back key.</summary>
+    public void PressBack()
+    {
+        fixture.engine.input.SetKey(KeyCode.Escape, true);
+        fixture.Step();
+        fixture.engine.input.SetKey(KeyCode.Escape, false);
+        fixture.Step();
+    }
 
     /// <summary>Runs frames until the condition holds, failing after the seconds given.</summary>
     public void StepUntil(Func<bool> condition, float seconds) => fixture.StepUntil(condition, seconds);
