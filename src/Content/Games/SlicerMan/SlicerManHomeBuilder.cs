@@ -52,7 +52,7 @@ public static class SlicerManHomeBuilder
         back.rectTransform.sizeDelta = _screen + new Vector2(0f, 60f);
         manager.homeBackgroundTransform = back.transform;
         var title = UiBuild.Label(home, "Title", new Vector2(700f, 610f), new Vector2(760f, 140f), 100f, Color.FromBytes(255, 150, 40));
-        title.text = "Slicer Man";
+        title.text = Strings.SlicerMan.GameTitle[language];
         title.gameObject.AddComponent<TextOutline>();
         Figures(home, manager);
         MoreApps(home, manager, gameScenes);
