@@ -2,11 +2,23 @@ using Pellowick.Engine;
 
 namespace Pellowick.Game;
 
-/// <summary>The small screen chores every game shares: a named sound, one child of a holder shown, a panel lifted over the banner, buttons shuffled.</summary>
+/// <summary>The small screen chores every game shares: the home's first frame, a named sound, one child of a holder shown, a panel lifted over the banner, buttons shuffled.</summary>
 public static class ScreenTools
 {
     /// <summary>The share of the banner's height a panel is lifted by.</summary>
     public const float BANNER_LIFT = 0.75f;
+
+    /// <summary>A game's first frame at home: single touch, 60 frames a second, the host told the game is up and its banner shown; the host.</summary>
+    public static AndroidManager OpenGameHome()
+    {
+        Input.multiTouchEnabled = false;
+        Application.vSyncCount = 1;
+        Application.targetFrameRate = 60;
+        var host = AndroidManager.GetInstance;
+        host.CallFunction(AndroidManager.MAIN_COMPLETE);
+        host.CallFunction(AndroidManager.SET_BANNER_VISIBLE, "true");
+        return host;
+    }
 
     /// <summary>Plays a sound of the scene's bank; no bank, no sound.</summary>
     public static void PlaySound(string name) => SoundGameManager.GetInstance?.PlaySound(name);

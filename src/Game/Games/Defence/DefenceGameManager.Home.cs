@@ -171,12 +171,7 @@ public sealed partial class DefenceGameManager
         {
             _cameraHomePosition = camera.transform.localPosition;
         }
-        Input.multiTouchEnabled = false;
-        Application.vSyncCount = 1;
-        Application.targetFrameRate = 60;
-        var host = AndroidManager.GetInstance;
-        host.CallFunction(AndroidManager.MAIN_COMPLETE);
-        host.CallFunction(AndroidManager.SET_BANNER_VISIBLE, "true");
+        var host = ScreenTools.OpenGameHome();
         LiftForBanner(host.GetBannerRestHeight());
         if (account is { isLoginSuccess: false })
         {

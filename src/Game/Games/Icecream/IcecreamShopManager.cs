@@ -520,12 +520,7 @@ public sealed class IcecreamShopManager : Component
     protected override void Start()
     {
         ScreenTools.PlaySound("HomeBackground");
-        Input.multiTouchEnabled = false;
-        Application.vSyncCount = 1;
-        Application.targetFrameRate = 60;
-        var host = AndroidManager.GetInstance;
-        host.CallFunction(AndroidManager.MAIN_COMPLETE);
-        host.CallFunction(AndroidManager.SET_BANNER_VISIBLE, "true");
+        var host = ScreenTools.OpenGameHome();
         WriteDefaults();
         if (account is { isLoginSuccess: false })
         {

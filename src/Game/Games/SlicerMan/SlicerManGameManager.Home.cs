@@ -164,12 +164,7 @@ public sealed partial class SlicerManGameManager
     private void HomeStart()
     {
         ScreenTools.PlaySound("HomeBackground");
-        Input.multiTouchEnabled = false;
-        Application.vSyncCount = 1;
-        Application.targetFrameRate = 60;
-        var host = AndroidManager.GetInstance;
-        host.CallFunction(AndroidManager.MAIN_COMPLETE);
-        host.CallFunction(AndroidManager.SET_BANNER_VISIBLE, "true");
+        var host = ScreenTools.OpenGameHome();
         InitializedPlayerPref();
         if (account is { isLoginSuccess: false })
         {
