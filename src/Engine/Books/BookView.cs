@@ -82,7 +82,7 @@ public sealed class BookView : Component
         LayOut();
     }
 
-    /// <summary>Lays the papers out again for the current paper, showing what the game changed in their content.</summary>
+    /// <summary>Lays the papers out again for the current paper, showing what the game changed and asking for content still missing.</summary>
     public void RefreshPages()
     {
         if (_turn is null)
@@ -183,7 +183,7 @@ public sealed class BookView : Component
         {
             var inView = shown.Contains(paper.index);
             paper.root.gameObject.SetActive(inView);
-            if (inView && !paper.hasContent)
+            if (inView && !paper.hasContent && contentNeeded is not null)
             {
                 paper.hasContent = true;
                 contentNeeded?.Invoke(paper);
