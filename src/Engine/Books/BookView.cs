@@ -10,9 +10,10 @@ public sealed class BookView : Component
     private const int FLAT_ORDER = 0;
     private const int SHADOW_ORDER = 1;
     private const int TURNING_ORDER = 2;
+    private const int SHADE_ORDER = 3;
 
     /// <summary>How much a paper grows toward the viewer at the height of its turn.</summary>
-    private const float LIFT = 0.06f;
+    internal const float LIFT = 0.06f;
 
     private readonly List<BookPaper> _papers = [];
     private readonly Queue<BookTurn> _queued = new();
@@ -209,5 +210,5 @@ public sealed class BookView : Component
         return holder;
     }
 
-    private BookShadow Shadow() => _shadow ??= new BookShadow(transform, sortingLayerName, SHADOW_ORDER);
+    private BookShadow Shadow() => _shadow ??= new BookShadow(transform, sortingLayerName, SHADOW_ORDER, SHADE_ORDER);
 }

@@ -141,9 +141,10 @@ public class BookViewTests
         book.FlipForward(0.5f);
         f.Step(10);
 
-        // A third of the way: the paper is foreshortened, taller than flat, drawn last above its shadow and the next page.
+        // A third of the way: the paper is foreshortened, taller than flat, drawn above its shadow and the next page, then shaded.
         var turning = Drawn(f);
-        Assert.Equal(["back 0", "front 2", "book shadow", "front 1"], turning.Select(d => d.name));
+        Assert.Equal(["back 0", "front 2", "book shadow", "front 1", "book shadow"], turning.Select(d => d.name));
+        Assert.Equal(Width(turning[3].corners), Width(turning[4].corners), 0.5f);
         Assert.InRange(Width(turning[3].corners) / pageWidth, 0.6f, 0.8f);
         Assert.True(Height(turning[3].corners) > Height(flat[1].corners) + 1f);
         Assert.True(Width(turning[2].corners) > 10f);
