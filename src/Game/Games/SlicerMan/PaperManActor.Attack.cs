@@ -211,7 +211,8 @@ public sealed partial class PaperManActor
         transform.localEulerAngles = new Vector3(0f, 0f, tilt);
     }
 
-    private void GoHome()
+    /// <summary>Back at his place beside his sister, facing the enemies, upright.</summary>
+    internal void GoHome()
     {
         transform.localScale = new Vector3(-1f, 1f, 1f);
         transform.localPosition = homePosition;

@@ -16,7 +16,6 @@ public sealed partial class SlicerManGameManager
     private const float SWORD_VISUAL_SCALE = 30f;
     private const float CUT_DEBOUNCE = 0.01f;
     private static readonly Color _feverTint = new(0.2f, 0.2f, 0.2f, 1f);
-    private static readonly Vector3 _heroRest = new(215f, 124.9f, 0f);
 
     /// <summary>A cut piece of an enemy's sketch book: damage, the gauge and the hero's strike.</summary>
     public void EnemyDie(GameObject enemySketchbook)
@@ -146,7 +145,11 @@ public sealed partial class SlicerManGameManager
             sliceCutter.mode = SliceMode.StraightTrail;
         }
         Util.GetInstance.IsNotTouched = false;
-        HeroHome(playIdle: true);
+        if (actor is not null)
+        {
+            Play(actor.anim, "Idle", 1f);
+            actor.GoHome();
+        }
     }
 
     /// <summary>Stops the fever timer and the gauge's slide without ending the fever.</summary>
@@ -318,21 +321,6 @@ public sealed partial class SlicerManGameManager
         {
             tween?.Play();
         }
-    }
-
-    private void HeroHome(bool playIdle)
-    {
-        if (actor is null)
-        {
-            return;
-        }
-        if (playIdle)
-        {
-            Play(actor.anim, "Idle", 1f);
-        }
-        actor.transform.localPosition = _heroRest;
-        actor.transform.localScale = new Vector3(-1f, 1f, 1f);
-        actor.transform.localEulerAngles = Vector3.Zero;
     }
 
     /// <summary>The sister is hurt, a heart shakes and goes; the last heart ends the stage.</summary>

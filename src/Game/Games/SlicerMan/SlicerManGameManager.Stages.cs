@@ -331,17 +331,7 @@ public sealed partial class SlicerManGameManager
     private static Tween FadeSprite(SpriteRenderer sprite, float alpha, float seconds) =>
         Tweens.To(() => sprite.color.a, a => sprite.color = sprite.color.WithAlpha(a), alpha, seconds).SetTarget(sprite);
 
-    private static IEnumerable<Transform> Children(Transform? parent)
-    {
-        if (parent is null)
-        {
-            yield break;
-        }
-        for (var i = 0; i < parent.childCount; i++)
-        {
-            yield return parent.GetChild(i);
-        }
-    }
+    private static IEnumerable<Transform> Children(Transform? parent) => parent?.Cast<Transform>() ?? [];
 
     private static void DestroyChildren(Transform? parent)
     {
