@@ -2,7 +2,7 @@ using Pellowick.Engine;
 
 namespace Pellowick.Game;
 
-/// <summary>The small screen chores every game shares: the home's first frame, a named sound, one child of a holder shown, a panel lifted over the banner, buttons shuffled.</summary>
+/// <summary>The small screen chores every game shares: the home's first frame, a sprite's fade, a named sound, one child of a holder shown, a panel lifted over the banner, buttons shuffled.</summary>
 public static class ScreenTools
 {
     /// <summary>The share of the banner's height a panel is lifted by.</summary>
@@ -19,6 +19,10 @@ public static class ScreenTools
         host.CallFunction(AndroidManager.SET_BANNER_VISIBLE, "true");
         return host;
     }
+
+    /// <summary>Fades a sprite's alpha to the value over the seconds; the sprite is the tween's target.</summary>
+    public static Tween FadeSprite(SpriteRenderer sprite, float alpha, float seconds) =>
+        Tweens.To(() => sprite.color.a, a => sprite.color = sprite.color.WithAlpha(a), alpha, seconds).SetTarget(sprite);
 
     /// <summary>Plays a sound of the scene's bank; no bank, no sound.</summary>
     public static void PlaySound(string name) => SoundGameManager.GetInstance?.PlaySound(name);

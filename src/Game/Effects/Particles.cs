@@ -171,10 +171,10 @@ public sealed class Particles : Component
             var t = copy.transform;
             t.localPosition += new Vector3(x, Random.Range(-0.5f * d, 0f), 0f);
             t.localScale *= Scale;
-            Fade(renderer, 1f, 0.5f * _fadeTime);
+            ScreenTools.FadeSprite(renderer, 1f, 0.5f * _fadeTime);
             t.TweenLocalMove(t.localPosition + new Vector3(d + Random.Range(-d, d), -2f * d, 0f), 1f);
             t.TweenLocalRotate(new Vector3(0f, 0f, 360f), 1.5f, RotateMode.Full);
-            Timeline(copy).Insert(0.75f, Fade(renderer, 0f, 0.5f * _fadeTime).OnComplete(() => Destroy(copy)));
+            Timeline(copy).Insert(0.75f, ScreenTools.FadeSprite(renderer, 0f, 0.5f * _fadeTime).OnComplete(() => Destroy(copy)));
             yield return new WaitForSeconds(0.15f);
         }
     }
@@ -185,11 +185,11 @@ public sealed class Particles : Component
         for (var i = 0; i < _count; i++)
         {
             var (copy, renderer) = MakeScattered(template, i);
-            Fade(renderer, 1f, 0.095f * f);
+            ScreenTools.FadeSprite(renderer, 1f, 0.095f * f);
             Timeline(copy)
-                .Insert(0.15f * f, Fade(renderer, 0f, 0.095f * f))
-                .Insert(0.30f * f, Fade(renderer, 1f, 0.095f * f))
-                .Insert(0.45f * f, Fade(renderer, 0f, 0.095f * f))
+                .Insert(0.15f * f, ScreenTools.FadeSprite(renderer, 0f, 0.095f * f))
+                .Insert(0.30f * f, ScreenTools.FadeSprite(renderer, 1f, 0.095f * f))
+                .Insert(0.45f * f, ScreenTools.FadeSprite(renderer, 0f, 0.095f * f))
                 .InsertCallback(0.60f * f, () => Destroy(copy));
             yield return new WaitForSeconds(0.05f);
         }
@@ -201,9 +201,9 @@ public sealed class Particles : Component
         for (var i = 0; i < _count; i++)
         {
             var (copy, renderer) = MakeScattered(template, i);
-            Fade(renderer, 1f, 0.5f * f);
+            ScreenTools.FadeSprite(renderer, 1f, 0.5f * f);
             Timeline(copy)
-                .Insert(0.75f * f, Fade(renderer, 0f, 0.5f * f))
+                .Insert(0.75f * f, ScreenTools.FadeSprite(renderer, 0f, 0.5f * f))
                 .InsertCallback(1.5f * f, () => Destroy(copy));
             yield return new WaitForSeconds(0.05f);
         }
@@ -314,9 +314,9 @@ public sealed class Particles : Component
     private void FadeInAndOut(GameObject copy, SpriteRenderer renderer)
     {
         var f = _fadeTime;
-        Fade(renderer, 1f, 0.25f * f);
+        ScreenTools.FadeSprite(renderer, 1f, 0.25f * f);
         Timeline(copy)
-            .Insert(0.35f * f, Fade(renderer, 0f, 0.25f * f))
+            .Insert(0.35f * f, ScreenTools.FadeSprite(renderer, 0f, 0.25f * f))
             .InsertCallback(0.6f * f, () => Destroy(copy));
     }
 
@@ -350,9 +350,6 @@ public sealed class Particles : Component
     }
 
     private static SpriteRenderer RendererOf(GameObject go) => go.GetComponent<SpriteRenderer>() ?? go.AddComponent<SpriteRenderer>();
-
-    private static Tween Fade(SpriteRenderer renderer, float alpha, float duration) =>
-        Tweens.To(() => renderer.color.a, a => renderer.color = renderer.color.WithAlpha(a), alpha, duration).SetTarget(renderer);
 
     /// <summary>The copy's own timeline of waits and actions; it stops when the copy is destroyed.</summary>
     private static Sequence Timeline(GameObject copy) => Tweens.Sequence().SetTarget(copy);

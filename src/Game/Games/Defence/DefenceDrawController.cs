@@ -400,15 +400,12 @@ public sealed class DefenceDrawController : Component, IDrawingScreen, IDefenceB
 
     private static void SetScoreText(Text? label, int score) => Labels.Set(label, SCORE_PREFIX + score);
 
-    private static Tween FadeSprite(SpriteRenderer sprite, float alpha, float seconds) =>
-        Tweens.To(() => sprite.color.a, a => sprite.color = sprite.color.WithAlpha(a), alpha, seconds).SetTarget(sprite);
-
     /// <summary>The big stamp flies in, lands with its sound and leaves a mark, then flashes away.</summary>
     private IEnumerator CStamp()
     {
         if (stamp is not null)
         {
-            FadeSprite(stamp, 1f, 0.5f);
+            ScreenTools.FadeSprite(stamp, 1f, 0.5f);
             stamp.transform.TweenScale(37f, 0.5f).SetEase(Ease.InBack);
         }
         yield return new WaitForSeconds(0.4f);
@@ -418,7 +415,7 @@ public sealed class DefenceDrawController : Component, IDrawingScreen, IDefenceB
         if (stamp is not null)
         {
             stamp.transform.TweenScale(50f, 0.5f).SetEase(Ease.Flash);
-            FadeSprite(stamp, 0f, 0.5f);
+            ScreenTools.FadeSprite(stamp, 0f, 0.5f);
         }
     }
 
@@ -451,7 +448,7 @@ public sealed class DefenceDrawController : Component, IDrawingScreen, IDefenceB
     {
         if (currentPicture is { } picture)
         {
-            FadeSprite(picture, alpha, seconds);
+            ScreenTools.FadeSprite(picture, alpha, seconds);
         }
     }
 

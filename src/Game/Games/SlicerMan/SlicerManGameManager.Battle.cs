@@ -392,7 +392,7 @@ public sealed partial class SlicerManGameManager
         {
             if (weapon.GetComponent<SpriteRenderer>() is { } sprite)
             {
-                FadeSprite(sprite, 0f, 1f);
+                ScreenTools.FadeSprite(sprite, 0f, 1f);
             }
         }
         Play(sister?.anim, "Type1_Die", 1f);
@@ -434,7 +434,7 @@ public sealed partial class SlicerManGameManager
         if (blackLayer is not null)
         {
             blackLayer.gameObject.SetActive(true);
-            FadeSprite(blackLayer, 1f, 1.5f);
+            ScreenTools.FadeSprite(blackLayer, 1f, 1.5f);
         }
     }
 }

@@ -210,7 +210,7 @@ public sealed partial class SlicerManGameManager
         if (blackLayer is not null)
         {
             blackLayer.gameObject.SetActive(true);
-            FadeSprite(blackLayer, 0f, 1.5f);
+            ScreenTools.FadeSprite(blackLayer, 0f, 1.5f);
         }
         yield return new WaitForSeconds(1.5f);
         if (!_isFirstGameStart)
@@ -327,9 +327,6 @@ public sealed partial class SlicerManGameManager
         }
         holder?.gameObject.SetActive(false);
     }
-
-    private static Tween FadeSprite(SpriteRenderer sprite, float alpha, float seconds) =>
-        Tweens.To(() => sprite.color.a, a => sprite.color = sprite.color.WithAlpha(a), alpha, seconds).SetTarget(sprite);
 
     private static IEnumerable<Transform> Children(Transform? parent) => parent?.Cast<Transform>() ?? [];
 
