@@ -83,6 +83,15 @@ public sealed class BookView : Component
         LayOut();
     }
 
+    /// <summary>Asks for a paper's content again the next time it comes into view, once the game has freed what it held.</summary>
+    public void ForgetContent(int index)
+    {
+        if (index >= 0 && index < _papers.Count)
+        {
+            _papers[index].hasContent = false;
+        }
+    }
+
     /// <summary>Lays the papers out again for the current paper, showing what the game changed and asking for content still missing.</summary>
     public void RefreshPages()
     {

@@ -12,6 +12,9 @@ public sealed class ProfileDrawController : PictureDrawScreen
     /// <summary>The caller returned to after completion.</summary>
     public DefenceGameManager? defenceGameManager;
 
+    /// <summary>The drawing book's lobby, returned to after completion instead.</summary>
+    public InfinityDrawManager? infinityDrawManager;
+
     /// <summary>Waits for the painter to be set up this frame, then shows the saved picture.</summary>
     public IEnumerator CLoadImage()
     {
@@ -20,7 +23,11 @@ public sealed class ProfileDrawController : PictureDrawScreen
     }
 
     /// <inheritdoc />
-    protected override void AfterSaved() => defenceGameManager?.HomeComeback(false);
+    protected override void AfterSaved()
+    {
+        defenceGameManager?.HomeComeback(false);
+        infinityDrawManager?.HomeComeback();
+    }
 
     /// <inheritdoc />
     protected override void OnEnable()

@@ -125,6 +125,14 @@ public class BookViewTests
         Assert.Equal([0, 149, 150, 151, 148], asked);
         Assert.True(book.Paper(151).hasContent);
         Assert.False(book.Paper(152).hasContent);
+
+        // A paper whose content the game freed is asked for again when it comes back, not before.
+        book.ForgetContent(151);
+        Assert.Equal(5, asked.Count);
+        book.FlipForward(QUICK);
+        book.FlipForward(QUICK);
+        f.StepSeconds(0.5f);
+        Assert.Equal([0, 149, 150, 151, 148, 151], asked);
     }
 
     [Fact]

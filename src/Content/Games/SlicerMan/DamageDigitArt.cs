@@ -17,7 +17,7 @@ internal static class DamageDigitArt
     private const float OUTLINE = 7f;
 
     /// <summary>One picture per character the label can write, in its order.</summary>
-    public static Sprite[] Glyphs() => [.. DigitLabel.CHARACTERS.Select(Glyph)];
+    public static Sprite[] Glyphs() => [.. GlyphLabel.DIGITS.Select(Glyph)];
 
     private static Sprite Glyph(char character) => ArtCache.Sprite("SlicerDamage" + (int)character, WIDTH, HEIGHT, canvas =>
     {

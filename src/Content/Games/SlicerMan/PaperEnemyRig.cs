@@ -85,10 +85,10 @@ public static class PaperEnemyRig
     public static Sprite[] DrawnBooks() => [.. Enumerable.Range(0, DRAWN_BOOKS).Select(n => PaperBookArt.DrawnBook(BOOK_COVER, n))];
 
     /// <summary>The hidden template of the damage numbers, above the head; each starts clear and fades in.</summary>
-    private static DigitLabel DamageLabel(Transform root)
+    private static GlyphLabel DamageLabel(Transform root)
     {
         var holder = WorldBuild.Child(root, DAMAGE_LABEL, new Vector2(0f, DAMAGE_LABEL_Y));
-        var label = holder.AddComponent<DigitLabel>();
+        var label = holder.AddComponent<GlyphLabel>();
         label.glyphs = DamageDigitArt.Glyphs();
         label.advance = DamageDigitArt.ADVANCE;
         label.sortingOrder = DAMAGE_LABEL_ORDER;

@@ -84,7 +84,7 @@ public sealed class PaperManEnemy : Component
     public Sketchbook? sketchbook;
 
     /// <summary>The damage number template (hidden).</summary>
-    public DigitLabel? damageLabel;
+    public GlyphLabel? damageLabel;
 
     /// <summary>The strike's pop (hidden until the strike).</summary>
     public Transform? attackEffectTransform;

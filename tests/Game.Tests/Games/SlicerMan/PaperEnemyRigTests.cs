@@ -64,8 +64,8 @@ public class PaperEnemyRigTests
         Assert.Same(template.transform.GetChild(0).GetComponent<Animator>(), enemy.anim);
         Assert.Same(upper.GetChild(0), enemy.hatTransform);
         Assert.Same(upper.GetChild(1), enemy.penTransform);
-        Assert.Same(template.transform.GetChild(3).GetComponent<DigitLabel>(), enemy.damageLabel);
-        Assert.Equal(DigitLabel.CHARACTERS.Length, enemy.damageLabel!.glyphs.Length);
+        Assert.Same(template.transform.GetChild(3).GetComponent<GlyphLabel>(), enemy.damageLabel);
+        Assert.Equal(GlyphLabel.DIGITS.Length, enemy.damageLabel!.glyphs.Length);
         var book = upper.GetChild(2);
         Assert.Same(book.GetComponent<Sketchbook>(), enemy.sketchbook);
         Assert.NotNull(book.GetComponent<PaperManSliceEvent>());

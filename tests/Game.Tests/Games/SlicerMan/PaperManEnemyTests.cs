@@ -186,6 +186,6 @@ public class PaperManEnemyTests
         Assert.Contains(seen, e => e.isJump);
     }
 
-    private static List<DigitLabel> Labels(PaperManEnemy enemy) =>
-        [.. enemy.GetComponentsInChildren<DigitLabel>().Where(l => !l.isDestroyed && l.gameObject.activeSelf)];
+    private static List<GlyphLabel> Labels(PaperManEnemy enemy) =>
+        [.. enemy.GetComponentsInChildren<GlyphLabel>().Where(l => !l.isDestroyed && l.gameObject.activeSelf)];
 }

@@ -2,13 +2,16 @@ using Pellowick.Engine;
 
 namespace Pellowick.Game;
 
-/// <summary>A short number written in the world, one picture a character, centred on its object; it fades as one.</summary>
-public sealed class DigitLabel : Component
+/// <summary>A short text written in the world, one picture a character, centred on its object; it fades as one.</summary>
+public sealed class GlyphLabel : Component
 {
-    /// <summary>The characters it can write, in the order of <see cref="glyphs"/>.</summary>
-    public const string CHARACTERS = "0123456789-.";
+    /// <summary>The characters a label writes unless given others: a number's.</summary>
+    public const string DIGITS = "0123456789-.";
 
-    /// <summary>One picture per character of <see cref="CHARACTERS"/>.</summary>
+    /// <summary>The characters it can write, in the order of <see cref="glyphs"/>.</summary>
+    public string characters = DIGITS;
+
+    /// <summary>One picture per character of <see cref="characters"/>.</summary>
     public Sprite[] glyphs = [];
 
     /// <summary>The distance from one character's middle to the next, in local units.</summary>
@@ -20,7 +23,7 @@ public sealed class DigitLabel : Component
     private string _text = "";
     private float _alpha = 1f;
 
-    /// <summary>The number shown; characters it cannot write are left out.</summary>
+    /// <summary>The text shown; characters it cannot write are left out.</summary>
     public string text
     {
         get => _text;
@@ -50,7 +53,7 @@ public sealed class DigitLabel : Component
 
     private void Layout()
     {
-        var shown = _text.Where(c => CHARACTERS.Contains(c) && CHARACTERS.IndexOf(c) < glyphs.Length).ToList();
+        var shown = _text.Where(c => characters.Contains(c) && characters.IndexOf(c) < glyphs.Length).ToList();
         while (transform.childCount < shown.Count)
         {
             var character = new GameObject("Char");
@@ -64,7 +67,7 @@ public sealed class DigitLabel : Component
             character.gameObject.SetActive(i < shown.Count);
             if (i < shown.Count && character.GetComponent<SpriteRenderer>() is { } renderer)
             {
-                renderer.sprite = glyphs[CHARACTERS.IndexOf(shown[i])];
+                renderer.sprite = glyphs[characters.IndexOf(shown[i])];
                 renderer.color = Color.white.WithAlpha(_alpha);
                 character.localPosition = new Vector3(left + i * advance, 0f, 0f);
             }
