@@ -1,0 +1,43 @@
+using Pellowick.Engine;
+using Pellowick.Game;
+
+namespace Pellowick.Content;
+
+/// <summary>
+/// The avatar maker: a tailor's shop where visitors walk in to have their outfits painted part by part, pose for a
+/// photo, pay and walk out; a home with a strolling avatar and a clothes hanger; a gift box that sells hats.
+/// </summary>
+public static class AvatarMakerScene
+{
+    /// <summary>The scene's name.</summary>
+    public const string NAME = "AvatarMakerScene";
+
+    /// <summary>The design size (landscape).</summary>
+    public static readonly Vector2 designSize = new(1280f, 720f);
+
+    /// <summary>The scene definition.</summary>
+    public static SceneDefinition definition { get; } = new(NAME, designSize, Build);
+
+    /// <summary>Every sound the scene plays.</summary>
+    public static IReadOnlyList<string> sounds { get; } = ["HomeBackground"];
+
+    private static readonly Color _background = Color.FromBytes(255, 255, 255);
+
+    private static void Build()
+    {
+        var camera = WorldBuild.MainCamera(designSize, _background);
+        var util = new GameObject("Util").AddComponent<Util>();
+        SoundBank.CreateManager([.. sounds]);
+        AvatarMakerTemplates.Register(GameEngine.Current);
+        var managerObject = new GameObject(nameof(AvatarMakerManager));
+        managerObject.SetActive(false);
+        var manager = managerObject.AddComponent<AvatarMakerManager>();
+
+        var root = UiBuild.CanvasRoot();
+        var fade = UiBuild.Rect(root, "FadeParent", Vector2.Zero, Vector2.Zero);
+        util.uiTransformPanel = root.gameObject;
+        util.GameTransformPanel = camera.gameObject;
+        util.fadeObjParent = fade.gameObject;
+        managerObject.SetActive(true);
+    }
+}
