@@ -43,6 +43,9 @@ public static class SpeakingBookScene
     private static readonly Vector2 _crayonRowAt = new(560f, 46f);
 
     private const int PAINT_ORDER = 20;
+
+    // The painter's quad is a hundredth of its pixels; this makes one pixel one design unit.
+    private const float PAINT_SCALE = 100f;
     private const float BUTTON_SCALE = 0.85f;
     private const float WORD_SIZE = 150f;
     private static readonly Color _background = Color.FromBytes(196, 230, 238);
@@ -61,7 +64,7 @@ public static class SpeakingBookScene
 
         manager.book = Book();
         var area = spread;
-        manager.paintCanvas = DrawingToolsUi.Canvas(managerObject.transform, "PaintCanvas", area.center, ((int)area.width, (int)area.height), 1f, PAINT_ORDER);
+        manager.paintCanvas = DrawingToolsUi.Canvas(managerObject.transform, "PaintCanvas", area.center, ((int)area.width, (int)area.height), PAINT_SCALE, PAINT_ORDER);
         manager.clickParticles = [DefenceBattlefield.Effect(managerObject.transform, "TouchStars", Vector3.Zero, Particles.EType.Twinkle, EffectArt.STAR, 0.25f)];
 
         var root = UiBuild.CanvasRoot();
