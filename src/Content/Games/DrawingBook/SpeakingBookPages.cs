@@ -30,25 +30,27 @@ internal static class SpeakingBookPages
     public static void Fill(BookPaper paper)
     {
         var spreads = SpeakingBookSpreads.all;
-        var language = Util.GetInstance.language;
+        var isKorean = Util.GetInstance.language == (int)Util.ELanguage.Korean;
         if (paper.index == 0)
         {
-            Cover(paper.front, SpeakingBookScene.bookName[language]);
+            Cover(paper.front, SpeakingBookScene.bookName[Util.GetInstance.language]);
         }
         else if (paper.index - 1 < spreads.Length)
         {
             var spread = spreads[paper.index - 1];
-            Page(paper.front, spread, spread.right, rightSpots, isLeft: false, title: null);
+            Page(paper.front, spread, spread.right, rightSpots, isKorean, title: null);
         }
         if (paper.index < spreads.Length)
         {
             var spread = spreads[paper.index];
-            Page(paper.back, spread, spread.left, leftSpots, isLeft: true, title: language == 0 ? spread.korean : spread.english);
+            Page(paper.back, spread, spread.left, leftSpots, isKorean, title: isKorean ? spread.korean : spread.english);
         }
     }
 
-    private static void Page(Transform holder, SpeakingBookSpread spread, SpeakingBookThing[] things, Vector2[] spots, bool isLeft, string? title)
+    /// <summary>A page's sheet, its title if it has one (left pages do) and its pictures, each saying its name in the app's language.</summary>
+    private static void Page(Transform holder, SpeakingBookSpread spread, SpeakingBookThing[] things, Vector2[] spots, bool isKorean, string? title)
     {
+        var isLeft = title is not null;
         var page = WorldBuild.Sprite(holder, "Page", Vector2.Zero, SpeakingBookArt.Sheet(spread.pen, isLeft, spots[..things.Length]), SHEET_ORDER).transform;
         if (title is not null)
         {
@@ -56,11 +58,11 @@ internal static class SpeakingBookPages
         }
         for (var i = 0; i < things.Length; i++)
         {
-            Picture(page, things[i], spots[i]);
+            Picture(page, things[i], spots[i], isKorean);
         }
     }
 
-    private static void Picture(Transform page, SpeakingBookThing thing, Vector2 at)
+    private static void Picture(Transform page, SpeakingBookThing thing, Vector2 at, bool isKorean)
     {
         var picture = WorldBuild.Sprite(page, thing.subject, at, SpeakingBookArt.Picture(thing.subject), PICTURE_ORDER);
         var tappable = picture.AddComponent<SpeakingBookPicture>();
@@ -70,7 +72,6 @@ internal static class SpeakingBookPages
         var voice = picture.AddComponent<AudioSource>();
         voice.playOnAwake = false;
         voice.volume = SpokenClips.VOLUME;
-        var isKorean = Util.GetInstance.language == 0;
         voice.clip = SpokenClips.Clip(isKorean ? thing.korean : thing.english, isKorean ? SpeechLanguage.Korean : SpeechLanguage.English);
         tappable.voice = voice;
     }
