@@ -101,6 +101,7 @@ public sealed class SpeakingBookTests
         s.fixture.StepSeconds(0.3f);
         Assert.True(s.painting.activeSelf);
         Assert.Equal(0f, s.word.color.a, 2);
+        Assert.True(s.PaintedPixels() > 50, "each tap left a dab, shown again with the painting");
     }
 
     [Fact]
@@ -225,6 +226,14 @@ public sealed class SpeakingBookTests
         Assert.True(s.Picture("Lion").voice!.isPlaying);
         Assert.False(duck.voice.isPlaying);
         Assert.False(s.painting.activeSelf);
+
+        // Home: the book again, closed on its cover.
+        s.fixture.Tap(SpeakingBookScene.homeAt.X, SpeakingBookScene.homeAt.Y);
+        s.fixture.StepSeconds(0.5f);
+        Assert.Equal(0, s.book.currentPaper);
+        Assert.False(s.manager.etcPanel!.activeSelf);
+        s.fixture.StepSeconds(SpeakingBookSession.OPENED);
+        Assert.Equal(1, s.book.currentPaper);
         Assert.Empty(s.fixture.errors);
     }
 }
