@@ -31,6 +31,7 @@ public sealed partial class DesktopNativeHost : INativeHost
         ["EnglishWarriorScene"] = ("영어 용사", "English Warrior"),
         ["SlicerManScene"] = ("종이 검객", "Slicer Man"),
         ["InfinityDrawScene"] = ("무한 그림책", "Drawing Book"),
+        ["SpeakingBookScene"] = ("말하는 그림책", "Talking Book"),
         ["AvatarMakerScene"] = ("옷 만들기", "Avatar Maker"),
     };
 

@@ -19,7 +19,7 @@ public static class IcecreamShopHome
     public static readonly IReadOnlyList<(string scene, string icon)> moreApps =
     [
         ("DefenceDrawScene", "Knight"), ("HangulWarriorScene", "Hangul"), ("EnglishWarriorScene", "English"),
-        ("SlicerManScene", "Magic"), ("InfinityDrawScene", "Draw"), ("AvatarMakerScene", "Paint"),
+        ("SlicerManScene", "Magic"), ("InfinityDrawScene", "Draw"), ("SpeakingBookScene", "Speak"), ("AvatarMakerScene", "Paint"),
     ];
 
     private static readonly Vector3 _truckScale = new(90f, 110f, 1f);

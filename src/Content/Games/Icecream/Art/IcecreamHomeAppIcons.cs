@@ -16,6 +16,7 @@ internal static class IcecreamHomeAppIcons
             "Draw" => "SkyBlue",
             "Hangul" => "Orange",
             "English" => "Purple",
+            "Speak" => "Red",
             _ => "Emerald",
         };
         Shadow(canvas, new SKRect(10, 94, 100, 108), 55);
@@ -28,6 +29,7 @@ internal static class IcecreamHomeAppIcons
             case "Paint": Paint(canvas); break;
             case "Magic": Magic(canvas); break;
             case "Draw": Sketch(canvas); break;
+            case "Speak": SpeakingBook(canvas); break;
             case "Hangul": Letter(canvas, [(30, 30), (80, 30), (80, 86)]); break;
             case "English": Letter(canvas, [(28, 86), (55, 24), (82, 86)], ((38, 66), (72, 66))); break;
             default: Knight(canvas); break;
@@ -102,6 +104,38 @@ internal static class IcecreamHomeAppIcons
         }
         canvas.Restore();
         UiIcons.Pencil(canvas, 70, 64, 54, 130);
+    }
+
+    /// <summary>An open picture book with a speech bubble rising from it.</summary>
+    private static void SpeakingBook(SKCanvas canvas)
+    {
+        foreach (var isLeft in new[] { true, false })
+        {
+            var side = isLeft ? -1f : 1f;
+            using var page = Path(b =>
+            {
+                b.MoveTo(55, 88);
+                b.QuadTo(55 + side * 20, 80, 55 + side * 38, 86);
+                b.LineTo(55 + side * 38, 56);
+                b.QuadTo(55 + side * 20, 50, 55, 58);
+                b.Close();
+            });
+            Flat(canvas, page, SKColors.White, 3.5f);
+        }
+        using var bubble = Path(b =>
+        {
+            b.AddRoundRect(new SKRect(36, 14, 86, 44), 14, 14);
+            b.MoveTo(50, 42);
+            b.LineTo(44, 54);
+            b.LineTo(60, 43);
+            b.Close();
+        });
+        Flat(canvas, bubble, Palette.pens["Yellow"], 3.5f);
+        using var dot = ArtBrushes.Fill(Palette.outline);
+        foreach (var x in new[] { 50f, 61f, 72f })
+        {
+            canvas.DrawCircle(x, 29, 3.5f, dot);
+        }
     }
 
     /// <summary>A little shield with a golden cross and a sword standing behind it.</summary>
