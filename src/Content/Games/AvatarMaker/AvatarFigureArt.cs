@@ -16,9 +16,9 @@ internal static class AvatarFigureArt
     public enum ELook { Everyday, Dress, Paper }
 
     private static readonly SKColor _paper = new(253, 251, 246);
-    private static readonly SKColor _hint = new(255, 120, 60);
+    private static readonly SKColor _hint = new(255, 96, 48);
     private static readonly SKColor _shadow = new(60, 40, 30, 70);
-    private const float HINT_WIDTH = 0.045f;
+    private const float HINT_WIDTH = 0.06f;
     private const float HINT_MARGIN = 0.06f;
 
     /// <summary>The colour each part takes in the everyday outfit.</summary>
@@ -49,7 +49,13 @@ internal static class AvatarFigureArt
         }
     });
 
-    public static Sprite Hand() => armFrame.Picture("AvatarFigureHand", (canvas, f) => Piece(canvas, f, AvatarFigureShapes.Hand(), skin));
+    /// <summary>The bare arm and its hand, in the arm's frame: short sleeves show the arm.</summary>
+    public static Sprite Hand() => armFrame.Picture("AvatarFigureHand", (canvas, f) =>
+    {
+        using var arm = parts[3].shape();
+        Piece(canvas, f, arm, skin);
+        Piece(canvas, f, AvatarFigureShapes.Hand(), skin);
+    });
 
     public static Sprite Shadow() => new AvatarFigureFrame(-0.7f, FEET_Y - 0.14f, 0.7f, FEET_Y + 0.14f).Picture("AvatarFigureShadow", (canvas, f) =>
     {

@@ -20,7 +20,7 @@ internal static class AvatarFigureRig
     public const string HAT_HOLDER = "HatHolder";
 
     private const float SPARKLE_DISTANCE = 45f;
-    private const float SPARKLE_SCALE = 0.7f;
+    private const float SPARKLE_SCALE = 0.9f;
     private const int SPARKLE_COUNT = 6;
     private const float SPARKLE_TIME = 0.9f;
 
@@ -159,7 +159,10 @@ internal static class AvatarFigureRig
         }
         var sparkle = WorldBuild.Child(holder, SPARKLE).transform;
         sparkle.localScale = new Vector3(EFFECT_SCALE, EFFECT_SCALE, 1f);
-        sparkle.gameObject.AddComponent<Particles>().CreateParticle(Particles.EType.Twinkle, EffectArt.SPARKLE, SPARKLE_DISTANCE, SPARKLE_SCALE, SPARKLE_COUNT, SPARKLE_TIME, false);
+        var twinkle = sparkle.gameObject.AddComponent<Particles>();
+        twinkle.CreateParticle(Particles.EType.Twinkle, EffectArt.SPARKLE, SPARKLE_DISTANCE, SPARKLE_SCALE, SPARKLE_COUNT, SPARKLE_TIME, false);
+        // The backdrop is faded almost white while a part is painted: tinted sparkles show on it.
+        twinkle.isColorful = true;
         return holder;
     }
 }

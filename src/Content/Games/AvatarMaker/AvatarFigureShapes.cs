@@ -10,7 +10,7 @@ internal static class AvatarFigureShapes
     /// <summary>The parts in the order they are painted; a zoom of the part sequence frames each one.</summary>
     public static readonly AvatarFigurePart[] parts =
     [
-        new("HairBow", 0, new(0.02f, 1.3f, 0.72f, 1.76f), 42, HairBow),
+        new("HairBow", 0, new(0.08f, 1.2f, 0.78f, 1.66f), 42, HairBow),
         new("Shirt", 0, new(-0.5f, -0.8f, 0.5f, 0.7f), 15, Shirt),
         new("Belt", 0, new(-0.5f, -0.86f, 0.5f, -0.58f), 17, Belt),
         new("SleeveRight", 1, new(-0.16f, -1f, 0.16f, 0.1f), 27, Sleeve),
@@ -54,8 +54,8 @@ internal static class AvatarFigureShapes
 
     private static SKPath HairBow() => Path(b =>
     {
-        const float X = 0.37f;
-        const float Y = 1.52f;
+        const float X = 0.43f;
+        const float Y = 1.43f;
         b.MoveTo(X - 0.05f, Y);
         b.CubicTo(X - 0.22f, Y + 0.3f, X - 0.38f, Y + 0.14f, X - 0.3f, Y);
         b.CubicTo(X - 0.38f, Y - 0.14f, X - 0.22f, Y - 0.3f, X - 0.05f, Y);
