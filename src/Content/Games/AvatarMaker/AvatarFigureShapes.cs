@@ -39,16 +39,7 @@ internal static class AvatarFigureShapes
     public static SKPath Hand() => Oval(0f, -ARM_LENGTH - 0.08f, HAND_RADIUS, HAND_RADIUS);
 
     /// <summary>A knee-length dress, for the ready-made outfits.</summary>
-    public static SKPath Dress() => Path(b =>
-    {
-        b.MoveTo(-0.44f, 0.58f);
-        b.LineTo(-0.22f, 0.64f);
-        b.QuadTo(0f, 0.5f, 0.22f, 0.64f);
-        b.LineTo(0.44f, 0.58f);
-        b.LineTo(0.62f, -1.15f);
-        b.QuadTo(0f, -1.26f, -0.62f, -1.15f);
-        b.Close();
-    });
+    public static SKPath Dress() => Top(0.44f, 0.62f, -1.15f);
 
     private static SKPath Rect(float left, float bottom, float right, float top) => Path(b => b.AddRect(new SKRect(left, bottom, right, top)));
 
@@ -67,14 +58,17 @@ internal static class AvatarFigureShapes
         b.AddOval(new SKRect(X - 0.08f, Y - 0.08f, X + 0.08f, Y + 0.08f));
     });
 
-    private static SKPath Shirt() => Path(b =>
+    private static SKPath Shirt() => Top(0.46f, 0.47f, -0.7f);
+
+    /// <summary>A top from the shoulders with a round neckline, widening to its hem.</summary>
+    private static SKPath Top(float shoulder, float hem, float hemY) => Path(b =>
     {
-        b.MoveTo(-0.46f, 0.56f);
+        b.MoveTo(-shoulder, 0.56f);
         b.LineTo(-0.22f, 0.64f);
         b.QuadTo(0f, 0.48f, 0.22f, 0.64f);
-        b.LineTo(0.46f, 0.56f);
-        b.LineTo(0.47f, -0.7f);
-        b.QuadTo(0f, -0.78f, -0.47f, -0.7f);
+        b.LineTo(shoulder, 0.56f);
+        b.LineTo(hem, hemY);
+        b.QuadTo(0f, hemY - 0.08f, -hem, hemY);
         b.Close();
     });
 

@@ -129,6 +129,28 @@ public class VisitorLooksTests
         Assert.Empty(Worn(custom));
     }
 
+    /// <summary>Every state the avatar maker plays by name is on the figure, and stepping through them stops at either end.</summary>
+    [Fact]
+    public void TheFigureHasEveryStateAndStepsThroughThemWithinTheList()
+    {
+        using var stage = AvatarStage.Open();
+        var animation = stage.Bring().GetComponent<AnimationManager>()!;
+        stage.fixture.Step();
+        string[] played = ["Walk", "Run", "Hi1", "Hi2", "Idle1", "Idle2", "Idle3", "Idle4", "Talk1", "Talk2", "Agree"];
+
+        Assert.All(played, state => Assert.True(animation.animator!.HasState(state), state));
+        animation.PlayAni(false);
+        var atFirst = animation.ani;
+        for (var i = 0; i < animation.aniName.Length + 2; i++)
+        {
+            animation.PlayAni(true);
+        }
+
+        Assert.Equal(0, atFirst);
+        Assert.Equal(animation.aniName.Length - 1, animation.ani);
+        Assert.True(animation.animator!.GetCurrentAnimatorStateInfo().IsName(animation.aniName[^1]));
+    }
+
     private static IEnumerable<int> Worn(CustomManager visitor) =>
         Enumerable.Range(0, visitor.hatTransform!.childCount).Where(k => visitor.hatTransform.GetChild(k).gameObject.activeSelf);
 }
