@@ -134,15 +134,15 @@ internal static class AvatarFigureRig
         return manager;
     }
 
-    /// <summary>Part p: a holder at its canvas's centre with the paper piece, the canvas, the hint (parts with one) and the sparkle.</summary>
-    private static Transform Part(Transform parent, int p)
+    /// <summary>
+    /// Makes the object part p's canvas: a line painter of the part's size, at the scale that shows it on the part, that
+    /// shows paint only inside the part (saved pictures of the part load onto it the same way).
+    /// </summary>
+    public static RenderTexturePainter Canvas(GameObject host, int p)
     {
         var part = AvatarFigureShapes.parts[p];
-        var holder = WorldBuild.Child(parent, part.name, part.canvas.centre).transform;
-        Sprite(holder, PAPER, Vector2.Zero, AvatarFigureArt.PaperPiece(p), part.order - 1);
-        var canvas = WorldBuild.Child(holder, CANVAS).transform;
-        canvas.localScale = new Vector3(CANVAS_SCALE, CANVAS_SCALE, 1f);
-        var painter = canvas.gameObject.AddComponent<RenderTexturePainter>();
+        host.transform.localScale = new Vector3(CANVAS_SCALE, CANVAS_SCALE, 1f);
+        var painter = host.AddComponent<RenderTexturePainter>();
         painter.paintType = RenderTexturePainter.PaintType.DrawLine;
         painter.useSourceTexSize = false;
         painter.m_canvasWidth = part.canvas.width;
@@ -152,6 +152,16 @@ internal static class AvatarFigureRig
         painter.isAutoInit = true;
         // An opaque pen: the painter draws loaded pictures at its pen's opacity.
         painter.m_penColor = Color.white;
+        return painter;
+    }
+
+    /// <summary>Part p: a holder at its canvas's centre with the paper piece, the canvas, the hint (parts with one) and the sparkle.</summary>
+    private static Transform Part(Transform parent, int p)
+    {
+        var part = AvatarFigureShapes.parts[p];
+        var holder = WorldBuild.Child(parent, part.name, part.canvas.centre).transform;
+        Sprite(holder, PAPER, Vector2.Zero, AvatarFigureArt.PaperPiece(p), part.order - 1);
+        Canvas(WorldBuild.Child(holder, CANVAS), p);
         if (p < CustomManager.HINT_COUNT)
         {
             var hint = Sprite(holder, HINT, Vector2.Zero, AvatarFigureArt.Hint(p), HINT_ORDER).GetComponent<SpriteRenderer>()!;
