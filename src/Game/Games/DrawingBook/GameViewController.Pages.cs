@@ -54,9 +54,10 @@ public sealed partial class GameViewController
         _busy++;
         if (t != drawPage)
         {
-            yield return new WaitForSeconds(0.4f);
+            // At once, not after the turn's first part: left showing, the painting would float over the turning page.
             painterCanvas?.gameObject.SetActive(false);
             currentDrawObj?.SetActive(false);
+            yield return new WaitForSeconds(0.4f);
             yield return new WaitForSeconds(0.35f);
             Show(true, redrawBtn, prevFirstBtn, nextEndBtn);
         }

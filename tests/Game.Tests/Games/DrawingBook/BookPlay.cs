@@ -30,6 +30,15 @@ internal static class BookPlay
         more?.Invoke();
     });
 
+    /// <summary>Every picture but one given out already, so the next page gets that one.</summary>
+    public static void OnlyPictureLeft(int picture)
+    {
+        for (var n = 0; n < GameViewController.DRAW_OBJ_TOTAL_CNT; n++)
+        {
+            Settings.SetInt(GameViewController.DRAW_OBJ_NUM_KEY + n, n == picture ? 0 : 1);
+        }
+    }
+
     public static void StorePages(int pages)
     {
         var painting = Painting(Color.FromBytes(48, 110, 220));
