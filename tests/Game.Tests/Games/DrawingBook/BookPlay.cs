@@ -148,12 +148,12 @@ internal static class BookPlay
         s.StepUntil(() => book.isDrawStarted && !book.book!.isFlipping, 12f);
     }
 
-    /// <summary>Waits for the book to rest after a turn and the page's buttons to settle.</summary>
+    /// <summary>Waits for the book to rest after its turns, with the page buttons back.</summary>
     public static void Settle(this InfinityDrawSession s)
     {
-        var book = s.Book().book!;
-        s.StepUntil(() => !book.isFlipping, 8f);
-        s.fixture.StepSeconds(0.8f);
+        var book = s.Book();
+        s.StepUntil(() => !book.book!.isFlipping && book.prevFirstBtn!.activeSelf && book.nextEndBtn!.activeSelf, 12f);
+        s.fixture.Step();
     }
 
     /// <summary>The painting shown on a page, or null while it shows none.</summary>
