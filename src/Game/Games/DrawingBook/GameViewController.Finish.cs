@@ -88,7 +88,7 @@ public sealed partial class GameViewController
         var stampNum = StorePage(page);
         if (score > STAMP_SCORE)
         {
-            yield return CStamp(page, stampNum);
+            yield return BigStamp.CPress(stamp, () => ShowStamp(page, stampNum));
         }
         foreach (var effect in summonParticles)
         {
@@ -168,25 +168,6 @@ public sealed partial class GameViewController
         Settings.SetInt(PAGE_STAMP_KEY + page, stampNum);
         Settings.Save();
         return stampNum;
-    }
-
-    /// <summary>The big stamp comes down, lands with its sound and leaves the page's stamp, then flashes away.</summary>
-    private IEnumerator CStamp(int page, int stampNum)
-    {
-        if (stamp is not null)
-        {
-            ScreenTools.FadeSprite(stamp, 1f, 0.5f);
-            stamp.transform.TweenScale(37f, 0.5f).SetEase(Ease.InBack);
-        }
-        yield return new WaitForSeconds(0.4f);
-        ScreenTools.PlaySound("StampSnd");
-        yield return new WaitForSeconds(0.45f);
-        ShowStamp(page, stampNum);
-        if (stamp is not null)
-        {
-            stamp.transform.TweenScale(50f, 0.5f).SetEase(Ease.Flash);
-            ScreenTools.FadeSprite(stamp, 0f, 0.5f);
-        }
     }
 
     /// <summary>Back on the newest page after a redraw: its picture with every point to tick, an empty painting, drawing on.</summary>

@@ -1,7 +1,6 @@
 using Pellowick.Engine;
 using SkiaSharp;
 using static Pellowick.Content.UiShapes;
-using static Pellowick.Content.ArtPaint;
 
 namespace Pellowick.Content;
 
@@ -11,18 +10,13 @@ internal static class BookButtonArt
     /// <summary>The side of a button picture.</summary>
     public const int SIZE = 110;
 
-    private const float CX = 55f;
-    private const float CY = 51f;
-    private const float RADIUS = 46f;
+    private const float CX = DefenceUiButtons.CX;
+    private const float CY = DefenceUiButtons.CY;
 
     /// <summary>"Prev", "Next", "First", "Last" or "Redraw".</summary>
     public static Sprite Button(string icon) => ArtCache.Sprite("BookButton" + icon, SIZE, SIZE, canvas =>
     {
-        Shadow(canvas, new SKRect(15, 88, 95, 106), 60);
-        using var disc = Circle(CX, CY, RADIUS);
-        Lit(canvas, disc, DiscColor(icon), 4);
-        using var shine = ArtBrushes.Stroke(SKColors.White.WithAlpha(120), 6);
-        canvas.DrawArc(new SKRect(CX - 35, CY - 35, CX + 35, CY + 35), 200, 70, false, shine);
+        DefenceUiButtons.Disc(canvas, DiscColor(icon));
         Glyph(canvas, icon);
     });
 
