@@ -45,7 +45,9 @@ public sealed partial class GameViewController
             ScreenTools.FadeSprite(sprite, 0f, 0.5f);
         }
         score = total > 0 ? Math.Clamp(Math.Floor(successCnt / total * 100.0), 0.0, 100.0) : 0.0;
-        StartCoroutine(CScoreUpdate(page));
+        // Stored at once, not after the count-up, so a page left half counted still has its score.
+        var stampNum = StorePage(page);
+        StartCoroutine(CScoreUpdate(page, stampNum));
         StartCoroutine(CSavedImage(page));
         painterCanvas?.ClearCanvas();
         successCnt = 0;
@@ -63,8 +65,8 @@ public sealed partial class GameViewController
         SetPagePicture(page, StoredPainting(page));
     }
 
-    /// <summary>Counts the score up on the page, stores it with the experience and a stamp, celebrates and turns on.</summary>
-    public IEnumerator CScoreUpdate(int page)
+    /// <summary>Counts the score up on the page, stamps a good one, celebrates and turns on.</summary>
+    public IEnumerator CScoreUpdate(int page, int stampNum)
     {
         ScreenTools.PlaySound("ScoreSnd");
         var label = ScoreLabel(page);
@@ -85,7 +87,6 @@ public sealed partial class GameViewController
             }
             yield return new WaitForSeconds(0.03f);
         }
-        var stampNum = StorePage(page);
         if (score > STAMP_SCORE)
         {
             yield return BigStamp.CPress(stamp, () => ShowStamp(page, stampNum));
@@ -163,7 +164,7 @@ public sealed partial class GameViewController
     {
         Settings.SetFloat(USER_EXP_KEY, Settings.GetFloat(USER_EXP_KEY) + (float)(score * EXP_PER_POINT));
         Settings.SetInt(SCORE_KEY + page, (int)score);
-        Settings.SetString(PAGE_SCORE_KEY + page, ScoreLabel(page)?.text ?? SCORE_PREFIX + (int)score);
+        Settings.SetString(PAGE_SCORE_KEY + page, SCORE_PREFIX + (int)score);
         var stampNum = Random.Range(0, STAMP_CHILD_CNT);
         Settings.SetInt(PAGE_STAMP_KEY + page, stampNum);
         Settings.Save();
