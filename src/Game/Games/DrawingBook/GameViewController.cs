@@ -288,7 +288,7 @@ public sealed partial class GameViewController : Component, IDrawingScreen
         StartCoroutine(CFadeObj());
     }
 
-    /// <summary>Waits, fades the picture to a faint guide and lets drawing start.</summary>
+    /// <summary>Waits, lets drawing start as the picture fades to a faint guide.</summary>
     public IEnumerator CFadeObj()
     {
         _busy++;
@@ -299,7 +299,6 @@ public sealed partial class GameViewController : Component, IDrawingScreen
         {
             ScreenTools.FadeSprite(sprite, FAINT_ALPHA, 1.5f);
         }
-        yield return new WaitForSeconds(1.5f);
         isDrawStarted = true;
         _busy--;
         yield return new WaitForSeconds(1.5f);
@@ -437,6 +436,8 @@ public sealed partial class GameViewController : Component, IDrawingScreen
         {
             if (Img(picture) is { } sprite)
             {
+                // A fade still under way would bring the picture back over the popup.
+                Tweens.Kill(sprite);
                 sprite.color = sprite.color.WithAlpha(alpha);
             }
         }
