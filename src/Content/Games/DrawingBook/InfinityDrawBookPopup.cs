@@ -6,12 +6,11 @@ namespace Pellowick.Content;
 /// <summary>The drawing book's exit popup: leave for the lobby, or stay on the page.</summary>
 public static class InfinityDrawBookPopup
 {
-    /// <summary>Builds the popup at the screen's centre; yes closes it and goes home, no calls back; returns it and its labels title, yes, no.</summary>
+    /// <summary>Builds the popup at the screen's centre, straight under the root so its dimming layer covers the book's buttons; yes closes it and goes home, no calls back; returns it and its labels title, yes, no.</summary>
     public static (Popup popup, Text[] labels) Build(RectTransform root, Action goHome, Action stay)
     {
-        var centre = UiBuild.Rect(root, "BookPopupCentre", InfinityDrawScene.designSize / 2f, Vector2.Zero);
         Popup? popup = null;
-        var built = QuestionPopup.Build(centre, "BookExitPopup", Vector2.Zero, () =>
+        var built = QuestionPopup.Build(root, "BookExitPopup", InfinityDrawScene.designSize / 2f, () =>
         {
             popup?.Close();
             goHome();

@@ -5,12 +5,12 @@ namespace Pellowick.Game.Tests.DrawingBook;
 
 public class BookExitTests
 {
-    private const string POPUP = "Canvas/Root/BookPopupCentre/BookExitPopup";
+    private const string POPUP = "Canvas/Root/BookExitPopup";
 
     [Fact]
     public void TheExitPopupHidesThePageAndStayingOrComingBackShowsItAgain()
     {
-        using var s = InfinityDrawSession.Open();
+        using var s = BookPlay.WithPages(1);
         var book = s.OpenBook();
         var picture = book.currentDrawObj!.transform.GetChild(0).GetComponent<SpriteRenderer>()!;
         var english = Util.GetInstance.language;
@@ -19,6 +19,9 @@ public class BookExitTests
         Assert.Equal(Strings.Popup.ExitTitle[english], s.fixture.Find(POPUP + "/Title").GetComponent<Text>()!.text);
         Assert.False(book.painterCanvas!.gameObject.activeSelf);
         Assert.Equal(0f, picture.color.a);
+        // The popup's dimming covers the book's buttons.
+        s.PressPageButton("PrevButton");
+        Assert.False(book.book!.isFlipping);
         Press(s, "NoButton");
         Assert.True(book.painterCanvas.gameObject.activeSelf);
         Assert.Equal(0.2f, picture.color.a, 3);
