@@ -184,7 +184,6 @@ public sealed partial class GameViewController : Component, IDrawingScreen
 
     private static readonly Vector3 _halfDesign = new(Util.SCREEN_WIDTH / 2f, Util.SCREEN_HEIGHT / 2f, 0f);
 
-    private bool _isInitialized;
     private bool _exitHidden;
     private bool _painterShownBeforeExit;
 
@@ -365,11 +364,6 @@ public sealed partial class GameViewController : Component, IDrawingScreen
     /// <summary>The first activation: popup texts, the book's papers on the page being drawn, and its picture.</summary>
     private void Initialized()
     {
-        if (_isInitialized)
-        {
-            return;
-        }
-        _isInitialized = true;
         var language = Util.GetInstance.language;
         Labels.SetAll(exitPopupTxt, Strings.Popup.ExitTitle[language], Strings.Popup.Yes[language], Strings.Popup.No[language]);
         if (!Settings.HasKey(DRAW_PAGE_KEY))
