@@ -296,7 +296,7 @@ internal static class DrawingScreenTools
         {
             return;
         }
-        var world = screen.touchSpace.TransformPoint(new Vector3(p.X, p.Y, 0f));
+        var world = screen.CursorPlace(p);
         cursor.transform.position = new Vector3(world.X, world.Y, cursor.transform.position.Z);
         cursor.SetActive(true);
     }

@@ -44,6 +44,9 @@ internal interface IDrawingScreen
     /// <summary>A press and release on the same tool image.</summary>
     void ToolTapped() => ScreenTools.PlaySound(DrawingScreenTools.TOOL_SELECT_SND);
 
+    /// <summary>The world point a cursor is shown at for a touch point of the touch space.</summary>
+    Vector3 CursorPlace(Vector3 p) => touchSpace.TransformPoint(new Vector3(p.X, p.Y, 0f));
+
     /// <summary>The pen touched the painting at the touch position (after the dab or stroke segment).</summary>
     void Touched(Vector3 p)
     {

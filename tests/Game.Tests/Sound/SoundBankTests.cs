@@ -7,7 +7,8 @@ public class SoundBankTests
 {
     private static readonly string[] _music =
     [
-        "HomeBackground", "GameBackground", "GameBackground1", "GameBackground2", "DrawBackground", "GachaBackground",
+        "HomeBackground", "GameBackground", "GameBackground1", "GameBackground2", "DrawBackground", "DrawBackground0", "DrawBackground1", "DrawBackground2",
+        "GachaBackground",
         .. Enumerable.Range(0, 6).Select(i => "StageBackground" + i),
     ];
 

@@ -26,10 +26,8 @@ public static class DefencePopupsBuilder
     private static readonly Color _stageSky = Color.FromBytes(214, 238, 255);
     private static readonly Vector2 _balloonCentre = new(572f, 905f);
     private static readonly Vector2 _balloonSize = new(200f, 190f);
-    private static readonly Vector2 _questionSize = new(620f, 380f);
     private static readonly Vector2 _stageSelectSize = new(620f, 500f);
     private const string STAGE_PREFIX = "Stage ";
-    private static readonly Vector2 _pillSize = new(200f, 90f);
     // Out of the camera's view: only its picture in the card is seen.
     private static readonly Vector3 _rankCharacterOnCamera = new(-3000f, 0f, 0f);
     // With the manager's (-0.2, 0.42) page scale, this holder makes the 200 x 160 canvas a 100 x 80 page.
@@ -42,14 +40,14 @@ public static class DefencePopupsBuilder
         var stageSelect = StageSelectPopup(root, manager);
         // The exit popup is placed at the centre of its parent.
         var centre = UiBuild.Rect(root, "PopupCentre", new Vector2(360f, 640f), Vector2.Zero);
-        var exit = Question(root, "ExitPopup", centre, Vector2.Zero, () => manager.HomeComeback(true), manager.ExitBtnClosed);
+        var exit = QuestionPopup.Build(centre, "ExitPopup", Vector2.Zero, () => manager.HomeComeback(true), manager.ExitBtnClosed);
         manager.homePopupTransform = exit.popup.gameObject;
         return (exit.labels, stageSelect);
     }
 
     private static void RankPopup(RectTransform root, Transform camera, DefenceGameManager manager, AccountRoutines account)
     {
-        var card = Card(root, "RankPopup", root, new Vector2(360f, 640f), _rankSize, out var popup);
+        var card = QuestionPopup.Card(root, "RankPopup", new Vector2(360f, 640f), _rankSize, out var popup);
         popup.isTimeScalePause = false;
         manager.rankPopup = card.gameObject;
         var title = Label(card, "Title", _rankSize.Y - 60f, 42f);
@@ -123,7 +121,7 @@ public static class DefencePopupsBuilder
     /// <summary>Continue or start over: each choice shows the stage it leads to under its picture, above its Yes or No.</summary>
     private static Text[] StageSelectPopup(RectTransform root, DefenceGameManager manager)
     {
-        var card = Card(root, "StageSelectPopup", root, new Vector2(360f, 640f), _stageSelectSize, out var popup);
+        var card = QuestionPopup.Card(root, "StageSelectPopup", new Vector2(360f, 640f), _stageSelectSize, out var popup);
         var title = UiBuild.Label(card, "Title", new Vector2(_stageSelectSize.X / 2f, _stageSelectSize.Y - 80f), new Vector2(_stageSelectSize.X - 80f, 110f), 34f, UiBuild.ink);
         var (yes, next) = StageChoice(card, "Yes", 170f, "Continue", "LightGreen", () => manager.SelectStageCallBack(true));
         var (no, first) = StageChoice(card, "No", _stageSelectSize.X - 170f, "Restart", "Pink", () => manager.SelectStageCallBack(false));
@@ -140,27 +138,6 @@ public static class DefencePopupsBuilder
         var stage = UiBuild.Label(card, name + "Stage", new Vector2(x, 180f), new Vector2(240f, 60f), 40f, UiBuild.ink);
         var answer = Pill(card, name + "Button", new Vector2(x, 85f), pen, choose);
         return (answer, stage);
-    }
-
-    private static (Popup popup, Text[] labels) Question(RectTransform root, string name, Transform parent, Vector2 at, Action yes, Action no)
-    {
-        var card = Card(root, name, parent, at, _questionSize, out var popup);
-        var title = Label(card, "Title", 250f, 36f);
-        var yesLabel = Pill(card, "YesButton", new Vector2(_questionSize.X / 2f - 130f, 80f), "LightGreen", yes);
-        var noLabel = Pill(card, "NoButton", new Vector2(_questionSize.X / 2f + 130f, 80f), "Pink", no);
-        return (popup, [title, yesLabel, noLabel]);
-    }
-
-    private static RectTransform Card(RectTransform root, string name, Transform parent, Vector2 at, Vector2 size, out Popup popup)
-    {
-        var card = UiBuild.Picture(parent, name, at, UiArt.Card((int)size.X, (int)size.Y), isTouchable: true).rectTransform;
-        popup = card.gameObject.AddComponent<Popup>();
-        popup.isTimeScalePause = true;
-        // Every one of these is opened again in a visit: kept, not destroyed, when closed.
-        popup.isDestroy = true;
-        card.localScale = Vector3.Zero;
-        card.gameObject.SetActive(false);
-        return card;
     }
 
     private static Text Label(RectTransform card, string name, float y, float size) =>
@@ -201,9 +178,5 @@ public static class DefencePopupsBuilder
         return row.gameObject;
     }
 
-    private static Text Pill(RectTransform card, string name, Vector2 centre, string pen, Action onClick)
-    {
-        var button = UiBuild.PictureButton(card, name, centre, UiArt.Pill((int)_pillSize.X, (int)_pillSize.Y, pen), onClick);
-        return UiBuild.Label(button.transform, "Label", _pillSize / 2f, _pillSize, 34f, UiBuild.ink);
-    }
+    private static Text Pill(RectTransform card, string name, Vector2 centre, string pen, Action onClick) => QuestionPopup.Pill(card, name, centre, pen, onClick);
 }

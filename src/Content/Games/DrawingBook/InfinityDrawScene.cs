@@ -21,7 +21,7 @@ public static class InfinityDrawScene
     /// <summary>Every sound the scene plays.</summary>
     public static IReadOnlyList<string> sounds { get; } =
     [
-        "HomeBackground", "DrawBackground", "DrawSnd", "EraseSnd", "PenDownBtnSnd", "SelectBtnSnd", "ToolSelectSnd", "BubbleSnd", "FadeDownSnd",
+        "HomeBackground", "DrawBackground", "DrawBackground0", "DrawBackground1", "DrawBackground2", "DrawSnd", "EraseSnd", "PenDownBtnSnd", "SelectBtnSnd", "ToolSelectSnd", "BubbleSnd", "FadeDownSnd",
         "ScoreSnd", "ScoreUpSnd", "StampSnd", "DrawSuccessSnd0", "DrawSuccessSnd1", "JumpSnd0", "JumpSnd1",
     ];
 

@@ -18,6 +18,9 @@ internal static class MusicRecipes
         new("GameBackground1", true, VOLUME, GameOne),
         new("GameBackground2", true, VOLUME, GameTwo),
         new("DrawBackground", true, VOLUME, Draw),
+        new("DrawBackground0", true, VOLUME, DrawZero),
+        new("DrawBackground1", true, VOLUME, DrawOne),
+        new("DrawBackground2", true, VOLUME, DrawTwo),
         new("GachaBackground", true, VOLUME, Gacha),
         .. _stages.Select((stage, i) => new SoundRecipe(STAGE_MUSIC + i, true, VOLUME, () => Stage(STAGE_MUSIC + i, stage))),
     ];
@@ -91,6 +94,41 @@ internal static class MusicRecipes
         song.Play(Bars(roots, r => $"{r} {r + 2} {r + 3} {r + 5} {r + 3} {r + 2} {r} {r + 2}"), new Instrument(Waveform.Triangle, Envelope.pluck, 0.22f, octave: -1));
         song.Play(Bars(roots, r => $"{r} - - - - - - -"), new Instrument(Waveform.Sine, Envelope.soft, 0.35f, octave: -2));
         song.Drums("x . . . x . . .", 0.15f);
+        return buffer;
+    }
+
+    /// <summary>Cheerful, for the drawing book: a skipping triangle tune in C over plucked chords.</summary>
+    private static SampleBuffer DrawZero()
+    {
+        int[] roots = [0, 1, -1, -2];
+        var (buffer, song) = Song("DrawBackground0", roots.Length * 8, 108f, 2, 72);
+        song.Play("2 . 3 . 4 - 3 . | 4 . 5 . 4 - . . | 3 . 2 . 0 . 2 . | 1 - 0 - . . . .", new Instrument(Waveform.Triangle, _melodyBouncy, 0.45f, legato: 0.7f));
+        song.Play(Bars(roots, r => $"{r} . {Chord(r)} . {r + 3} . {Chord(r)} ."), new Instrument(Waveform.Triangle, Envelope.pluck, 0.2f, octave: -1));
+        song.Play(Bars(roots, r => $"{r} - - - {r} - - -"), new Instrument(Waveform.Sine, Envelope.soft, 0.35f, octave: -2));
+        song.Drums("x . . . x . x .", 0.2f);
+        return buffer;
+    }
+
+    /// <summary>Cheerful, for the drawing book: a bell tune in F that climbs and skips back.</summary>
+    private static SampleBuffer DrawOne()
+    {
+        int[] roots = [0, -1, -2, 0];
+        var (buffer, song) = Song("DrawBackground1", roots.Length * 8, 116f, 2, 65);
+        song.Play("4 . 5 . 7 . 5 . | 4 - 2 - 3 - . . | 2 . 3 . 4 . 2 . | 0 - - - . . . .", new Instrument(Waveform.Bell, _bell, 0.4f));
+        song.Play(Bars(roots, r => $"{r + 5} {r + 3} {r + 5} {r + 7} {r + 5} {r + 3} {r + 2} {r + 3}"), new Instrument(Waveform.Triangle, Envelope.pluck, 0.16f, octave: -1));
+        song.Play(Bars(roots, r => $"{Chord(r)} - - - - - - -"), new Instrument(Waveform.Triangle, Envelope.pad, 0.08f, octave: -1, legato: 0.95f));
+        song.Drums("k . x . k . x .", 0.25f);
+        return buffer;
+    }
+
+    /// <summary>Cheerful, for the drawing book: a gentle swaying sine tune in D, in three.</summary>
+    private static SampleBuffer DrawTwo()
+    {
+        int[] roots = [0, -1, 1, -2, 0, -2];
+        var (buffer, song) = Song("DrawBackground2", roots.Length * 6, 132f, 2, 62);
+        song.Play("4 - 3 - 2 - | 3 - - - 4 - | 5 - 4 - 3 - | 2 - - - . . | 3 - 2 - 1 - | 0 - - - . .", new Instrument(Waveform.Sine, _melodySoft, 0.45f, octave: 1, legato: 0.85f, vibrato: 0.004f));
+        song.Play(Bars(roots, r => $"{r} - {Chord(r)} . {Chord(r)} ."), new Instrument(Waveform.Triangle, Envelope.pluck, 0.22f, octave: -1));
+        song.Drums("x . . . x .", 0.2f);
         return buffer;
     }
 

@@ -401,23 +401,7 @@ public sealed class DefenceDrawController : Component, IDrawingScreen, IDefenceB
     private static void SetScoreText(Text? label, int score) => Labels.Set(label, SCORE_PREFIX + score);
 
     /// <summary>The big stamp flies in, lands with its sound and leaves a mark, then flashes away.</summary>
-    private IEnumerator CStamp()
-    {
-        if (stamp is not null)
-        {
-            ScreenTools.FadeSprite(stamp, 1f, 0.5f);
-            stamp.transform.TweenScale(37f, 0.5f).SetEase(Ease.InBack);
-        }
-        yield return new WaitForSeconds(0.4f);
-        ScreenTools.PlaySound("StampSnd");
-        yield return new WaitForSeconds(0.45f);
-        SetStampMark(true);
-        if (stamp is not null)
-        {
-            stamp.transform.TweenScale(50f, 0.5f).SetEase(Ease.Flash);
-            ScreenTools.FadeSprite(stamp, 0f, 0.5f);
-        }
-    }
+    private IEnumerator CStamp() => BigStamp.CPress(stamp, () => SetStampMark(true));
 
     private void SetStampMark(bool shown)
     {

@@ -13,12 +13,18 @@ internal static class DefenceUiButtons
 
     public static void Draw(SKCanvas canvas, string icon)
     {
+        Disc(canvas, DiscColor(icon));
+        Glyph(canvas, icon);
+    }
+
+    /// <summary>The button without its glyph: a lit disc of that colour on its shadow, with a gloss arc.</summary>
+    public static void Disc(SKCanvas canvas, SKColor colour)
+    {
         Shadow(canvas, new SKRect(15, 88, 95, 106), 60);
         using var disc = Circle(CX, CY, RADIUS);
-        Lit(canvas, disc, DiscColor(icon), 4);
+        Lit(canvas, disc, colour, 4);
         using var shine = ArtBrushes.Stroke(SKColors.White.WithAlpha(120), 6);
         canvas.DrawArc(new SKRect(CX - 35, CY - 35, CX + 35, CY + 35), 200, 70, false, shine);
-        Glyph(canvas, icon);
     }
 
     private static SKColor DiscColor(string icon) => icon switch
