@@ -50,14 +50,22 @@ internal static class LobbyPlay
     }
 
     /// <summary>Another player, with a profile row and a board score, signed up through the same service before the scene opens.</summary>
-    public static void AddRival(string name, int score, string picture)
+    public static void AddRival(string name, int score, string picture) => AddPlayer(RIVAL_ID, name, score, picture);
+
+    /// <summary>
+    /// The device's account as an earlier visit left it, with its profile and board rows: the board refreshes of a run
+    /// that creates the account leave its own row alone.
+    /// </summary>
+    public static void PlayedBefore(string name, string picture = "") => AddPlayer(GameEngine.Current.services.device!.deviceUniqueIdentifier, name, 0, picture);
+
+    private static void AddPlayer(string id, string name, int score, string picture)
     {
         var backend = GameEngine.Current.services.backend!;
         backend.Initialize();
-        LogInAs(RIVAL_ID, signUp: true);
-        backend.CreateNickname(AccountRoutines.NicknameOf(RIVAL_ID));
-        backend.InsertRow("InfoTable", new Dictionary<string, BackendValue> { ["id"] = RIVAL_ID, ["nickName"] = name, ["level"] = 3, ["score"] = score, ["avatartexture"] = picture });
-        var values = new Dictionary<string, BackendValue> { ["id"] = RIVAL_ID, ["nickName"] = name, ["score"] = score };
+        LogInAs(id, signUp: true);
+        backend.CreateNickname(AccountRoutines.NicknameOf(id));
+        backend.InsertRow("InfoTable", new Dictionary<string, BackendValue> { ["id"] = id, ["nickName"] = name, ["level"] = 3, ["score"] = score, ["avatartexture"] = picture });
+        var values = new Dictionary<string, BackendValue> { ["id"] = id, ["nickName"] = name, ["score"] = score };
         var row = backend.InsertRow("RankTable", values);
         backend.UpdateBoardScore(backend.boardIds[BOARD], "RankTable", row.text, values);
     }
