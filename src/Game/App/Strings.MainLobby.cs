@@ -20,9 +20,6 @@ public static partial class Strings
         /// <summary>The ask for a name, also stored as the player name while there is none.</summary>
         public static IReadOnlyList<string> AvatarProfileMakeName { get; } = Pair("이름을 지어주세요.", "Please give a name.");
 
-        /// <summary>The drawing book's title on its lobby.</summary>
-        public static IReadOnlyList<string> DrawingBookTitle { get; } = Pair("그림책", "Drawing Book");
-
         /// <summary>The game-select title.</summary>
         public static IReadOnlyList<string> GameSelectTxt { get; } = Pair("게임 선택", "Game Selection");
 

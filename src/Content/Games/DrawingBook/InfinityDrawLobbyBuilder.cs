@@ -45,6 +45,8 @@ public static class InfinityDrawLobbyBuilder
     private static readonly Vector2 _titleCentre = new(360f, 1060f);
     private static readonly Vector2 _plateCentre = new(360f, 470f);
     private static readonly Color _titleColour = Color.FromBytes(255, 150, 40);
+    // The title's words, part of its art: Korean, English.
+    private static readonly string[] _titleWords = ["그림책", "Drawing Book"];
 
     /// <summary>Builds the lobby and hands its parts to the manager; returns the lobby's object.</summary>
     public static GameObject Build(RectTransform root, Transform camera, InfinityDrawManager manager)
@@ -100,7 +102,7 @@ public static class InfinityDrawLobbyBuilder
         var title = UiBuild.Rect(home, "MainTitle", _titleCentre, new Vector2(560f, 240f));
         UiBuild.Picture(title, "Book", new Vector2(280f, 120f), LobbyArt.TitleBook());
         var words = UiBuild.Label(title, "Words", new Vector2(280f, 60f), new Vector2(440f, 90f), 66f, _titleColour);
-        words.text = Strings.MainLobby.DrawingBookTitle[Util.GetInstance.language];
+        words.text = _titleWords[Util.GetInstance.language];
         words.gameObject.AddComponent<TextFit>().fullSize = words.fontSize;
         words.gameObject.AddComponent<TextOutline>();
         manager.mainTitleTransform = title;
