@@ -63,6 +63,33 @@ public static class LobbyRoutines
         }
     }
 
+    /// <summary>The player typed a new name: trimmed, it is stored and sent to the rows; an empty one keeps the old name. The stored name is then shown in the field and the label.</summary>
+    public static void AvatarNameChanged(Text typedLabel, AccountRoutines? account, InputField? field, Text? nameLabel)
+    {
+        var typed = typedLabel.text.Trim();
+        if (typed.Length > 0)
+        {
+            typedLabel.text = typed;
+            if (account is not null)
+            {
+                account.AvatarNameChanged(typedLabel);
+            }
+            else
+            {
+                Settings.SetString(AccountRoutines.USER_NAME_KEY, typed);
+            }
+        }
+        ShowUserName(field, nameLabel);
+    }
+
+    /// <summary>The stored name in the name field and the name label.</summary>
+    public static void ShowUserName(InputField? field, Text? nameLabel)
+    {
+        var name = Settings.GetString(AccountRoutines.USER_NAME_KEY);
+        field?.SetTextWithoutNotify(name);
+        Labels.Set(nameLabel, name);
+    }
+
     /// <summary>The language switch shows its Korean face in Korean; the stored sound choice is applied.</summary>
     public static void ApplySwitches(Transform? languageSwitch, Action soundOn, Action soundOff)
     {

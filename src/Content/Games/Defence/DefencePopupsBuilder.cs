@@ -16,15 +16,10 @@ public static class DefencePopupsBuilder
     private const int RANK_PAGE_ORDER = 18;
     private const int RANK_CHARACTER_ORDER = 50;
     // The card holds the knight's stage with the rank number and the balloon beside it, then the board.
-    private static readonly Vector2 _rankSize = new(680f, 1100f);
-    private static readonly Vector2 _stageCentre = new(340f, 800f);
-    private static readonly Vector2 _stageSize = new(300f, 400f);
+    private static readonly Vector2 _rankSize = PopupCards.rankCardSize;
     // The knight's root in the stage picture: room above for the hat and a jump, below for the feet.
     private static readonly Vector2 _stageKnightRoot = new(150f, 270f);
     private const float RANK_KNIGHT_SCALE = 0.8f;
-    private static readonly Color _stageSky = Color.FromBytes(214, 238, 255);
-    private static readonly Vector2 _balloonCentre = new(572f, 905f);
-    private static readonly Vector2 _balloonSize = new(200f, 190f);
     private static readonly Vector2 _stageSelectSize = new(620f, 500f);
     private const string STAGE_PREFIX = "Stage ";
     // Out of the camera's view: only its picture in the card is seen.
@@ -51,12 +46,7 @@ public static class DefencePopupsBuilder
         manager.rankPopup = card.gameObject;
         var title = Label(card, "Title", _rankSize.Y - 60f, 42f);
         var character = RankCharacter(camera, manager);
-        RankStage(card, character.transform);
-        manager.iconRankTxt = UiBuild.Label(card, "RankNumber", new Vector2(115f, 820f), new Vector2(170f, 90f), 72f, Color.FromBytes(232, 150, 20));
-        var balloon = UiBuild.Picture(card, "Balloon", _balloonCentre, DefenceUiArt.Balloon((int)_balloonSize.X, (int)_balloonSize.Y)).rectTransform;
-        manager.speechBalloon = UiBuild.Label(balloon, "RankBalloon", new Vector2(_balloonSize.X / 2f + 9f, _balloonSize.Y / 2f + 13f), _balloonSize - new Vector2(50f, 60f), 24f, UiBuild.ink);
-        account.speechBalloonLabel = manager.speechBalloon;
-        account.profileRankLabel = manager.iconRankTxt;
+        (manager.iconRankTxt, manager.speechBalloon) = PopupCards.PickedPlayer(card, account, character.transform, _stageKnightRoot);
         var layout = new RankBoardLayout(RANK_ROWS, ROWS_TOP, ROW_HEIGHT, 120f, _columns, "Stage", DefenceUiArt.RowPick());
         var (rows, group, mine, header, myHeader) = PopupCards.RankBoard(card, account, layout);
         manager.rankParentTransform = rows;
@@ -66,13 +56,6 @@ public static class DefencePopupsBuilder
         UiBuild.PictureButton(card, "CloseButton", new Vector2(_rankSize.X - 30f, _rankSize.Y - 30f), UiArt.RoundButton("Close"), manager.RankPopupClosed);
         card.gameObject.AddComponent<ScreenLink>().linked = character;
         character.SetActive(false);
-    }
-
-    /// <summary>The rank knight's stage in the card: a picture of the knight, who dances out of view, in a rounded frame.</summary>
-    private static void RankStage(RectTransform card, Transform knight)
-    {
-        UnitSnapshot.Picture(card, "RankStage", _stageCentre, knight, ((int)_stageSize.X, (int)_stageSize.Y), _stageKnightRoot, _stageSky);
-        UiBuild.Picture(card, "RankStageFrame", _stageCentre, DefenceUiArt.StageFrame((int)_stageSize.X, (int)_stageSize.Y));
     }
 
     /// <summary>The dancing knight over the rank board, carrying the picked player's drawing and hat.</summary>

@@ -10,16 +10,11 @@ public static class InfinityDrawLobbyPopups
     public const int RANK_ROWS = 6;
 
     private static readonly Vector2 _centre = new(360f, 640f);
-    private static readonly Vector2 _rankSize = new(680f, 1100f);
-    private static readonly Vector2 _stageCentre = new(340f, 800f);
-    private static readonly (int width, int height) _stagePixels = (300, 400);
+    private static readonly Vector2 _rankSize = PopupCards.rankCardSize;
     // The picture's middle in the stage: room above it for a hop.
     private static readonly Vector2 _stagePictureAt = new(150f, 235f);
-    private static readonly Color _stageSky = Color.FromBytes(214, 238, 255);
     // Out of the camera's view: only its picture in the card is seen.
     private static readonly Vector3 _rankPictureStage = new(-3000f, 640f, 0f);
-    private static readonly Vector2 _balloonCentre = new(572f, 905f);
-    private static readonly Vector2 _balloonSize = new(200f, 190f);
     // The rows' columns (centre x in a row, width): rank, score, name.
     private static readonly (float x, float width)[] _columns = [(50f, 90f), (160f, 120f), (360f, 260f)];
     private static readonly Vector2 _profileSize = new(600f, 640f);
@@ -44,13 +39,7 @@ public static class InfinityDrawLobbyPopups
         manager.rankPopup = popup;
         var title = PopupCards.Label(card, "Title", _rankSize.Y - 60f, 42f);
         manager.partRankTexture = InfinityDrawLobbyBuilder.RankPicture(_rankPictureStage);
-        UnitSnapshot.Picture(card, "RankStage", _stageCentre, manager.partRankTexture.transform, _stagePixels, _stagePictureAt, _stageSky);
-        UiBuild.Picture(card, "RankStageFrame", _stageCentre, DefenceUiArt.StageFrame(_stagePixels.width, _stagePixels.height));
-        manager.iconRankTxt = UiBuild.Label(card, "RankNumber", new Vector2(115f, 820f), new Vector2(170f, 90f), 72f, Color.FromBytes(232, 150, 20));
-        var balloon = UiBuild.Picture(card, "Balloon", _balloonCentre, DefenceUiArt.Balloon((int)_balloonSize.X, (int)_balloonSize.Y)).rectTransform;
-        manager.speechBalloon = UiBuild.Label(balloon, "RankBalloon", new Vector2(_balloonSize.X / 2f + 9f, _balloonSize.Y / 2f + 13f), _balloonSize - new Vector2(50f, 60f), 24f, UiBuild.ink);
-        account.speechBalloonLabel = manager.speechBalloon;
-        account.profileRankLabel = manager.iconRankTxt;
+        (manager.iconRankTxt, manager.speechBalloon) = PopupCards.PickedPlayer(card, account, manager.partRankTexture.transform, _stagePictureAt);
         var layout = new RankBoardLayout(RANK_ROWS, 520f, 58f, 120f, _columns, "Score", DefenceUiArt.RowPick());
         var (rows, group, mine, header, myHeader) = PopupCards.RankBoard(card, account, layout);
         manager.rankParentTransform = rows;

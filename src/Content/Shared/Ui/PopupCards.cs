@@ -15,6 +15,17 @@ public static class PopupCards
     /// <summary>A rank row's width.</summary>
     public const float ROW_WIDTH = 560f;
 
+    /// <summary>The rank card's size: the picked player's stage, rank and balloon over the board.</summary>
+    public static readonly Vector2 rankCardSize = new(680f, 1100f);
+
+    /// <summary>The picked player's stage in the rank card, in pixels.</summary>
+    public static readonly (int width, int height) rankStagePixels = (300, 400);
+
+    private static readonly Vector2 _rankStageCentre = new(340f, 800f);
+    private static readonly Color _rankStageSky = Color.FromBytes(214, 238, 255);
+    private static readonly Vector2 _balloonCentre = new(572f, 905f);
+    private static readonly Vector2 _balloonSize = new(200f, 190f);
+
     /// <summary>A popup card centred on a point of its parent, shrunk and hidden; kept for the next opening, not destroyed, when closed.</summary>
     public static RectTransform Card(Transform parent, string name, Vector2 at, Vector2 size, out Popup popup)
     {
@@ -104,5 +115,22 @@ public static class PopupCards
         var mine = RankRow(card, "MyRow", layout.myRowY, "Yellow", layout.columns, layout.valueName, null, -1, layout.pickArt);
         account.myRankRow = mine;
         return (rows, group, mine, header, myHeader);
+    }
+
+    /// <summary>
+    /// The rank card's picked player: a figure standing out of view painted into a framed stage (its root at a point of
+    /// the stage, in pixels from the top left), the rank number beside it and the speech balloon; the two labels go to
+    /// the account routines and are returned.
+    /// </summary>
+    public static (Text rank, Text balloon) PickedPlayer(RectTransform card, AccountRoutines account, Transform figure, Vector2 figureAt)
+    {
+        UnitSnapshot.Picture(card, "RankStage", _rankStageCentre, figure, rankStagePixels, figureAt, _rankStageSky);
+        UiBuild.Picture(card, "RankStageFrame", _rankStageCentre, DefenceUiArt.StageFrame(rankStagePixels.width, rankStagePixels.height));
+        var rank = UiBuild.Label(card, "RankNumber", new Vector2(115f, 820f), new Vector2(170f, 90f), 72f, Color.FromBytes(232, 150, 20));
+        var balloon = UiBuild.Picture(card, "Balloon", _balloonCentre, DefenceUiArt.Balloon((int)_balloonSize.X, (int)_balloonSize.Y)).rectTransform;
+        var words = UiBuild.Label(balloon, "RankBalloon", new Vector2(_balloonSize.X / 2f + 9f, _balloonSize.Y / 2f + 13f), _balloonSize - new Vector2(50f, 60f), 24f, UiBuild.ink);
+        account.speechBalloonLabel = words;
+        account.profileRankLabel = rank;
+        return (rank, words);
     }
 }

@@ -31,23 +31,7 @@ public sealed partial class DefenceGameManager
     }
 
     /// <summary>The player typed a new name: it is stored and sent to the rows; an empty one keeps the old name.</summary>
-    public void AvatarNameChanged(Text nameLabel)
-    {
-        var typed = nameLabel.text.Trim();
-        if (typed.Length > 0)
-        {
-            nameLabel.text = typed;
-            if (account is not null)
-            {
-                account.AvatarNameChanged(nameLabel);
-            }
-            else
-            {
-                Settings.SetString(AccountRoutines.USER_NAME_KEY, typed);
-            }
-        }
-        ShowUserName();
-    }
+    public void AvatarNameChanged(Text nameLabel) => LobbyRoutines.AvatarNameChanged(nameLabel, account, nameField, nameTxt);
 
     /// <summary>Hides the things a popup would show through.</summary>
     public void PopupOpenDisableObj() => SetPopupHidden(true, [3, 4, 5]);
@@ -198,12 +182,7 @@ public sealed partial class DefenceGameManager
         ShowUserName();
     }
 
-    private void ShowUserName()
-    {
-        var name = Settings.GetString(AccountRoutines.USER_NAME_KEY);
-        nameField?.SetTextWithoutNotify(name);
-        Labels.Set(nameTxt, name);
-    }
+    private void ShowUserName() => LobbyRoutines.ShowUserName(nameField, nameTxt);
 
     private void ApplyTextsAndSwitches()
     {

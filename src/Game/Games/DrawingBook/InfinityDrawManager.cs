@@ -196,23 +196,7 @@ public sealed partial class InfinityDrawManager : Component
     public void GameExit() => Application.Quit();
 
     /// <summary>The player typed a new name: it is stored and sent to the rows; an empty one keeps the old name.</summary>
-    public void AvatarNameChanged(Text nameLabel)
-    {
-        var typed = nameLabel.text.Trim();
-        if (typed.Length > 0)
-        {
-            nameLabel.text = typed;
-            if (account is not null)
-            {
-                account.AvatarNameChanged(nameLabel);
-            }
-            else
-            {
-                Settings.SetString(AccountRoutines.USER_NAME_KEY, typed);
-            }
-        }
-        ShowUserName();
-    }
+    public void AvatarNameChanged(Text nameLabel) => LobbyRoutines.AvatarNameChanged(nameLabel, account, nameField, nameTxt);
 
     /// <summary>Switches the language and opens the scene again in it.</summary>
     public void ChangeLanguage(string lang)
@@ -299,10 +283,5 @@ public sealed partial class InfinityDrawManager : Component
         }
     }
 
-    private void ShowUserName()
-    {
-        var name = Settings.GetString(AccountRoutines.USER_NAME_KEY);
-        nameField?.SetTextWithoutNotify(name);
-        Labels.Set(nameTxt, name);
-    }
+    private void ShowUserName() => LobbyRoutines.ShowUserName(nameField, nameTxt);
 }
