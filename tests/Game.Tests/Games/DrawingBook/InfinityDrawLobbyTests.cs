@@ -109,7 +109,7 @@ public class InfinityDrawLobbyTests
         var shown = Assert.Single(PagePixels.Shown(s.fixture, painter));
         Assert.True(PagePixels.InColour(shown, new SKColor(40, 36, 40)) > 500, "the new painting is not on the lobby");
         Assert.NotSame(DefenceUiArt.AvatarPlaceholder().texture, s.manager.profilesmallImg!.texture);
-        var rest = painter.transform.localPosition;
+        var rest = new Vector3(InfinityDrawLobbyBuilder.pictureCentre, 0f);
         var moved = 0f;
         for (var i = 0; i < 120; i++)
         {
@@ -117,6 +117,31 @@ public class InfinityDrawLobbyTests
             moved = MathF.Max(moved, Vector3.Distance(rest, painter.transform.localPosition));
         }
         Assert.True(moved > 10f, "the picture does not hop");
+        // Leaving mid-hop and coming back, again and again, the picture starts from its place each time.
+        for (var visit = 0; visit < 3; visit++)
+        {
+            s.StartTheBook();
+            Assert.Equal(rest, painter.transform.localPosition);
+            s.manager.HomeComeback();
+            s.fixture.StepSeconds(0.4f + visit * 0.3f);
+        }
+    }
+
+    [Fact]
+    public void WithABannerTheButtonsAndTheOtherModesMakeRoomAndTheProfileScreenStillDraws()
+    {
+        using var s = InfinityDrawSession.Open(() => ((RecordingNativeHost)GameEngine.Current.services.nativeHost!).bannerHeight = 100);
+
+        var start = s.fixture.Find(HOME + "ButtonPanel/StartButton").transform.position;
+        Assert.Equal(InfinityDrawLobbyBuilder.startButtonCentre.Y + 75f, start.Y, 1);
+        var screen = s.manager.profileDrawMode!.transform;
+        Assert.Equal(new Vector3(1f, 1f - 75f * InfinityDrawManager.BANNER_SCALE, 1f), screen.localScale);
+        s.manager.ProfileDraw();
+        s.fixture.StepSeconds(0.5f);
+        s.fixture.Drag(new Vector2(250f, 500f), new Vector2(470f, 800f), 30);
+
+        var painting = screen.GetComponentInChildren<RenderTexturePainter>()!.renderTexture!;
+        Assert.True(PagePixels.InColour(painting, new SKColor(40, 36, 40)) > 500, "a stroke on the lifted profile screen left no paint");
     }
 
     [Theory]
