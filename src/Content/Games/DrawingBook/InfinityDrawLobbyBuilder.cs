@@ -115,7 +115,7 @@ public static class InfinityDrawLobbyBuilder
         manager.nameTxt = UiBuild.Label(plate, "Name", new Vector2(300f, 104f), new Vector2(520f, 56f), 40f, UiBuild.ink);
         manager.nameTxt.gameObject.AddComponent<TextFit>().fullSize = manager.nameTxt.fontSize;
         var levelWord = UiBuild.Label(plate, "LevelLabel", new Vector2(78f, 44f), new Vector2(90f, 44f), 28f, UiBuild.ink, TextAnchor.MiddleRight);
-        manager.userLevelTxt = UiBuild.Label(plate, "Level", new Vector2(160f, 44f), new Vector2(70f, 50f), 36f, UiBuild.ink, TextAnchor.MiddleLeft);
+        manager.userLevelTxt = UiBuild.Label(plate, "Level", new Vector2(168f, 44f), new Vector2(70f, 50f), 36f, UiBuild.ink, TextAnchor.MiddleLeft);
         manager.userExpBarTransform = ProfileParts.ExpBar(plate, new Vector2(385f, 44f), InfinityDrawManager.MAX_EXP_VALUE);
         return levelWord;
     }

@@ -12,7 +12,7 @@ public static class InfinityDrawAccount
         [
             new AccountColumn("level", LobbyRoutines.USER_LEVEL_KEY),
             new AccountColumn("score", InfinityDrawManager.DRAW_SCORE_KEY),
-            new AccountColumn(ProfilePicture.COLUMN, ProfilePicture.KEY, isText: true),
+            new AccountColumn(nameof(InfinityDrawManager.ETextureValue.avatartexture), ProfilePicture.KEY, isText: true),
         ],
         refreshDelay = 1f,
         defaultUserName = LobbyRoutines.DefaultUserName,
