@@ -28,7 +28,6 @@ public sealed class AccountRoutines : Component
     private const int MY_ROWS_LIMIT = 10;
     private const float NICKNAME_DELAY = 1f;
     private const float RANK_ROW_DELAY = 0.5f;
-    private const float REFRESH_DELAY = 2f;
 
     private IBackendClient? _backend;
     private string _id = "";
@@ -140,11 +139,11 @@ public sealed class AccountRoutines : Component
         }
     }
 
-    /// <summary>Waits for login, updates the player's score, then fills the rank list and, a frame later, the my-rank row.</summary>
+    /// <summary>Waits for login and the game's delay, updates the player's score, then fills the rank list and, a frame later, the my-rank row.</summary>
     public IEnumerator CAllRankUpdate()
     {
         yield return new WaitUntil(() => isLoginSuccess);
-        yield return new WaitForSeconds(REFRESH_DELAY);
+        yield return new WaitForSeconds(setup.refreshDelay);
         RankTableUpdate();
         FillRankList();
         yield return new WaitForEndOfFrame();

@@ -18,6 +18,9 @@ public sealed class AccountSetup
     /// <summary>True when opening the rank popup refreshes the board.</summary>
     public bool refreshesOnPopupOpen { get; init; }
 
+    /// <summary>Seconds after login before a board refresh writes and reads the board.</summary>
+    public float refreshDelay { get; init; } = 2f;
+
     /// <summary>What a typed name is followed by before it is stored ("" or " Store").</summary>
     public string typedNameSuffix { get; init; } = "";
 

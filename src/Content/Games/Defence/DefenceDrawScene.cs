@@ -94,7 +94,9 @@ public static class DefenceDrawScene
         boardRoot.AddComponent<ScreenLink>().linked = gameUi.gameObject;
         gameUi.gameObject.SetActive(false);
         manager.drawObj = boardRoot;
-        DefenceProfileScreenBuilder.Build(camera.transform, root, manager);
+        var (profileScreen, profileDrawing) = ProfileScreenBuilder.Build(camera.transform, root);
+        profileDrawing.defenceGameManager = manager;
+        manager.profileDrawScreen = profileScreen;
         var (exitLabels, stageSelectLabels) = DefencePopupsBuilder.Build(root, camera.transform, manager, account);
         if (board is not null)
         {

@@ -18,8 +18,6 @@ public static class DefenceHomeBuilder
     /// <summary>The name field's centre.</summary>
     public static readonly Vector2 nameFieldCentre = new(450f, 1190f);
 
-    // Room for the longest default name.
-    private const int NAME_LIMIT = 20;
     private static readonly Vector3 _homeFighter = new(250f, 850f, 0f);
     private static readonly Vector3 _homeEnemy = new(560f, 853.8f, 0f);
     private static readonly Vector3 _bigKnight = new(120f, 520f, 0f);
@@ -86,29 +84,13 @@ public static class DefenceHomeBuilder
         var levelLabel = UiBuild.Label(home, "LevelLabel", new Vector2(285f, 1135f), new Vector2(110f, 44f), 28f, ink, TextAnchor.MiddleLeft);
         manager.userLevelTxt = UiBuild.Label(home, "Level", new Vector2(380f, 1135f), new Vector2(100f, 50f), 34f, ink, TextAnchor.MiddleLeft);
         manager.avatarTxtList = [title, nameLabel, levelLabel];
-        UiBuild.Picture(home, "ExpTrack", new Vector2(410f, 1080f), DefenceUiArt.ExpTrack());
-        var fill = UiBuild.Picture(home, "ExpFill", new Vector2(410f, 1080f), DefenceUiArt.ExpFill());
-        fill.type = Image.EType.Filled;
-        fill.fillMethod = Image.EFillMethod.Horizontal;
-        var bar = UiBuild.Rect(home, "ExpBar", new Vector2(410f - DefenceGameManager.MAX_EXP_VALUE, 1080f), Vector2.Zero);
-        var reveal = bar.gameObject.AddComponent<SlideFillBar>();
-        reveal.fill = fill;
-        reveal.length = DefenceGameManager.MAX_EXP_VALUE;
+        var bar = ProfileParts.ExpBar(home, new Vector2(410f, 1080f), DefenceGameManager.MAX_EXP_VALUE);
         manager.userExpBarTransform = bar;
     }
 
-    /// <summary>The name in a box the child taps to type a new one; the edit ends with Return or a press elsewhere.</summary>
     private static void NameField(RectTransform home, DefenceGameManager manager)
     {
-        var box = UiBuild.Picture(home, "NameField", nameFieldCentre, DefenceUiArt.NameBox(), isTouchable: true);
-        var size = box.rectTransform.sizeDelta;
-        // The text keeps clear of the pencil at the box's right end.
-        var typed = UiBuild.Label(box.rectTransform, "Text", new Vector2(size.X / 2f - 18f, size.Y / 2f), size - new Vector2(60f, 0f), 32f, UiBuild.ink);
-        typed.gameObject.AddComponent<TextFit>().fullSize = typed.fontSize;
-        var field = box.gameObject.AddComponent<InputField>();
-        field.textComponent = typed;
-        field.characterLimit = NAME_LIMIT;
-        field.onEndEdit.AddListener(_ => manager.AvatarNameChanged(typed));
+        var (field, typed) = ProfileParts.NameField(home, nameFieldCentre, manager.AvatarNameChanged);
         manager.nameTxt = typed;
         manager.nameField = field;
     }

@@ -28,6 +28,20 @@ public sealed class UnitSnapshot : Component
     private Vector3 _rest;
     private readonly Dictionary<Texture, Material> _materials = [];
 
+    /// <summary>A UI picture centred on a point of the parent, painted each frame with a figure that stands out of view.</summary>
+    public static RawImage Picture(RectTransform parent, string name, Vector2 centre, Transform figure, (int width, int height) size, Vector2 rootAt, Color background)
+    {
+        var picture = UiBuild.Rect(parent, name, centre, new Vector2(size.width, size.height)).gameObject.AddComponent<RawImage>();
+        picture.raycastTarget = false;
+        var snapshot = picture.gameObject.AddComponent<UnitSnapshot>();
+        snapshot.unit = figure;
+        snapshot.image = picture;
+        snapshot.size = size;
+        snapshot.rootAt = rootAt;
+        snapshot.background = background;
+        return picture;
+    }
+
     /// <inheritdoc />
     protected override void Start() => _rest = unit?.localPosition ?? Vector3.Zero;
 

@@ -10,7 +10,7 @@ public static class InfinityDrawBookPopup
     public static (Popup popup, Text[] labels) Build(RectTransform root, Action goHome, Action stay)
     {
         Popup? popup = null;
-        var built = QuestionPopup.Build(root, "BookExitPopup", InfinityDrawScene.designSize / 2f, () =>
+        var built = PopupCards.Question(root, "BookExitPopup", InfinityDrawScene.designSize / 2f, () =>
         {
             popup?.Close();
             goHome();

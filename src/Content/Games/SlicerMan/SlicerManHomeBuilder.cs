@@ -102,7 +102,7 @@ public static class SlicerManHomeBuilder
     /// <summary>A picture of a figure, shown and hidden with it.</summary>
     private static void Snapshot(RectTransform home, string name, Vector2 centre, Transform figure)
     {
-        var picture = SlicerManHomeBuilderRank.Snapshot(home, name, centre, figure, _heroPicture, _heroWaist, _clear);
+        var picture = UnitSnapshot.Picture(home, name, centre, figure, _heroPicture, _heroWaist, _clear);
         figure.gameObject.AddComponent<ScreenLink>().linked = picture.gameObject;
     }
 

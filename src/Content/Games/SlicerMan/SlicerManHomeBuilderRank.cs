@@ -51,20 +51,6 @@ public static class SlicerManHomeBuilderRank
         UiBuild.PictureButton(card, "CloseButton", new Vector2(_size.X - 40f, _size.Y - 40f), UiArt.RoundButton("Close"), manager.RankPopupClose);
     }
 
-    /// <summary>A UI picture painted each frame with a figure that stands out of view.</summary>
-    public static RawImage Snapshot(RectTransform parent, string name, Vector2 centre, Transform figure, (int width, int height) size, Vector2 rootAt, Color background)
-    {
-        var picture = UiBuild.Rect(parent, name, centre, new Vector2(size.width, size.height)).gameObject.AddComponent<RawImage>();
-        picture.raycastTarget = false;
-        var snapshot = picture.gameObject.AddComponent<UnitSnapshot>();
-        snapshot.unit = figure;
-        snapshot.image = picture;
-        snapshot.size = size;
-        snapshot.rootAt = rootAt;
-        snapshot.background = background;
-        return picture;
-    }
-
     /// <summary>The picked player's paper boy, rank and balloon; the figure lives only while the popup shows.</summary>
     private static void Preview(RectTransform card, SlicerManGameManager manager, AccountRoutines account)
     {
@@ -85,7 +71,7 @@ public static class SlicerManHomeBuilderRank
         manager.rankHatTransform = upper.Find(PaperManParts.HAT_HOLDER);
         manager.rankWeaponTransform = upper.Find(PaperManParts.WEAPON_HOLDER);
         UiBuild.Picture(card, "PreviewPanel", _previewCentre - new Vector2(0f, 4f), SlicerHudArt.Tile());
-        Snapshot(card, "PreviewPicture", _previewCentre, figure.transform, _previewPicture, _previewWaist, SlicerHudArt.TilePanel());
+        UnitSnapshot.Picture(card, "PreviewPicture", _previewCentre, figure.transform, _previewPicture, _previewWaist, SlicerHudArt.TilePanel());
         manager.iconRankTxt = UiBuild.Label(card, "RankNumber", new Vector2(_previewCentre.X, 585f), new Vector2(260f, 80f), 60f, Color.FromBytes(232, 150, 20));
         manager.speechBalloon = UiBuild.Label(card, "RankBalloon", new Vector2(_previewCentre.X, 90f), new Vector2(320f, 70f), 28f, UiBuild.ink);
         account.profileRankLabel = manager.iconRankTxt;

@@ -6,10 +6,6 @@ namespace Pellowick.Game;
 
 public sealed partial class DefenceGameManager
 {
-    private const float SKY_STEP_TIME = 1.5f;
-    private const int SKY_STEPS = 6;
-    private const float EXP_BAR_PER_POINT = 3.1f;
-    private const float FULL_EXP = 100f;
     private const float CLICK_EFFECT_INTERVAL = 0.04f;
     private const float FIRST_SKETCH_BOOK_LIFT = 0.5f;
     private const float GAME_OBJ_LIFT = 0.5f;
@@ -35,23 +31,7 @@ public sealed partial class DefenceGameManager
     }
 
     /// <summary>The player typed a new name: it is stored and sent to the rows; an empty one keeps the old name.</summary>
-    public void AvatarNameChanged(Text nameLabel)
-    {
-        var typed = nameLabel.text.Trim();
-        if (typed.Length > 0)
-        {
-            nameLabel.text = typed;
-            if (account is not null)
-            {
-                account.AvatarNameChanged(nameLabel);
-            }
-            else
-            {
-                Settings.SetString(AccountRoutines.USER_NAME_KEY, typed);
-            }
-        }
-        ShowUserName();
-    }
+    public void AvatarNameChanged(Text nameLabel) => LobbyRoutines.AvatarNameChanged(nameLabel, account, nameField, nameTxt);
 
     /// <summary>Hides the things a popup would show through.</summary>
     public void PopupOpenDisableObj() => SetPopupHidden(true, [3, 4, 5]);
@@ -89,21 +69,7 @@ public sealed partial class DefenceGameManager
     public void GameExit() => Application.Quit();
 
     /// <summary>Colours the sky in turn, forever.</summary>
-    public IEnumerator CChangeColorBack()
-    {
-        while (true)
-        {
-            for (var i = 0; i < SKY_STEPS && i < _colorspectrum.Length; i++)
-            {
-                if (Camera.main is { } camera)
-                {
-                    var target = _colorspectrum[i];
-                    Tweens.To(() => camera.backgroundColor, c => camera.backgroundColor = c, target, SKY_STEP_TIME).SetEase(Ease.Flash).SetTarget(camera);
-                }
-                yield return new WaitForSeconds(SKY_STEP_TIME);
-            }
-        }
-    }
+    public IEnumerator CChangeColorBack() => LobbyRoutines.CChangeColorBack(_colorspectrum);
 
     /// <summary>The home slideshow of stage backgrounds.</summary>
     public IEnumerator CStageAction()
@@ -180,11 +146,7 @@ public sealed partial class DefenceGameManager
             account.ServiceInitialized();
         }
         ShowProfilePicture();
-        _colorspectrum =
-        [
-            Color.FromBytes(198, 255, 255), Color.FromBytes(198, 255, 206), Color.FromBytes(255, 203, 198), Color.FromBytes(255, 198, 248),
-            Color.FromBytes(206, 198, 255), Color.FromBytes(198, 215, 255), Color.FromBytes(110, 153, 255),
-        ];
+        _colorspectrum = LobbyRoutines.SkyColours();
         StartCoroutine(CChangeColorBack());
         ApplyProfileValues();
         ApplyTextsAndSwitches();
@@ -216,55 +178,16 @@ public sealed partial class DefenceGameManager
     /// <summary>Levels up at home when the experience is full, then shows the level, bar and name.</summary>
     private void ApplyProfileValues()
     {
-        if (Settings.HasKey(USER_EXP_KEY) && Settings.GetFloat(USER_EXP_KEY) >= FULL_EXP)
-        {
-            Settings.SetFloat(USER_EXP_KEY, 0f);
-            Settings.SetInt(USER_LEVEL_KEY, Settings.GetInt(USER_LEVEL_KEY, 1) + 1);
-        }
-        if (!Settings.HasKey(USER_LEVEL_KEY))
-        {
-            Settings.SetInt(USER_LEVEL_KEY, 1);
-        }
-        Labels.Set(userLevelTxt, Settings.GetInt(USER_LEVEL_KEY, 1).ToString());
-        if (!Settings.HasKey(USER_EXP_KEY))
-        {
-            Settings.SetFloat(USER_EXP_KEY, 0f);
-        }
-        if (userExpBarTransform is not null)
-        {
-            userExpBarTransform.localPosition += new Vector3(Settings.GetFloat(USER_EXP_KEY) * EXP_BAR_PER_POINT, 0f, 0f);
-        }
-        if (!Settings.HasKey(AccountRoutines.USER_NAME_KEY))
-        {
-            Settings.SetString(AccountRoutines.USER_NAME_KEY, Strings.MainLobby.AvatarProfileMakeName[Util.GetInstance.language]);
-        }
+        LobbyRoutines.InitializedPlayerPref(userLevelTxt, userExpBarTransform);
         ShowUserName();
     }
 
-    private void ShowUserName()
-    {
-        var name = Settings.GetString(AccountRoutines.USER_NAME_KEY);
-        nameField?.SetTextWithoutNotify(name);
-        Labels.Set(nameTxt, name);
-    }
+    private void ShowUserName() => LobbyRoutines.ShowUserName(nameField, nameTxt);
 
     private void ApplyTextsAndSwitches()
     {
-        var util = Util.GetInstance;
-        ScreenTools.ShowOneOf(changeLanguageTransform, util.IsKorean ? 0 : 1);
-        if (util.IsSoundOn)
-        {
-            SoundAllResume();
-        }
-        else
-        {
-            SoundAllMute();
-        }
-        var language = util.language;
-        Labels.SetAll(avatarTxtList, Strings.MainLobby.AvatarProfileTitleTxt[language], Strings.MainLobby.AvatarProfileName[language], Strings.MainLobby.AvatarProfileLevel[language]);
-        Labels.SetAll(moreAppTxtList, Strings.Popup.MoreAppTitle[language], Strings.Popup.Yes[language], Strings.Popup.No[language]);
-        Labels.SetAll(rankTxtList, Strings.Popup.RankTitle[language], Strings.Popup.RankSubTitleKnight[language], Strings.Popup.MyRankSubTitleKnight[language]);
-        Labels.Set(speechBalloon, Strings.Popup.RankSpeechBalloon[language]);
+        LobbyRoutines.ApplySwitches(changeLanguageTransform, SoundAllResume, SoundAllMute);
+        LobbyRoutines.ShowTexts(avatarTxtList, moreAppTxtList, rankTxtList, speechBalloon, Strings.Popup.RankSubTitleKnight, Strings.Popup.MyRankSubTitleKnight);
     }
 
     /// <summary>The home characters wear hats of stages already won.</summary>
@@ -356,14 +279,7 @@ public sealed partial class DefenceGameManager
         }
     }
 
-    private void SetSound(bool isOn)
-    {
-        var util = Util.GetInstance;
-        Settings.SetString(Util.SOUND_KEY, isOn ? Util.SOUND_ON : "Off");
-        util.IsSoundOn = isOn;
-        AudioListener.volume = isOn ? 1f : 0f;
-        ScreenTools.ShowOneOf(soundOptionTransform, isOn ? 0 : 1);
-    }
+    private void SetSound(bool isOn) => LobbyRoutines.SetSound(isOn, soundOptionTransform);
 
     private void SetPopupHidden(bool isHidden, int[] children)
     {

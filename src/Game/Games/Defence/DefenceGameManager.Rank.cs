@@ -92,17 +92,11 @@ public sealed partial class DefenceGameManager
     /// <summary>The newly chosen row's player is shown.</summary>
     private void PickRankRow()
     {
-        if (!isRankUpdate || toggleRankGroup is null)
+        if (isRankUpdate && RankRowPictures.NewlyPicked(toggleRankGroup, _currentRankToggle) is { } picked)
         {
-            return;
+            _currentRankToggle = picked;
+            account?.RowPicked(picked);
         }
-        var on = toggleRankGroup.ActiveToggles().FirstOrDefault();
-        if (on is null || on.name == _currentRankToggle)
-        {
-            return;
-        }
-        _currentRankToggle = on.name;
-        account?.RowPicked(on.name);
     }
 
     /// <summary>A picked row's player: the hat of their stage and their avatar drawing on the rank character.</summary>
@@ -116,17 +110,10 @@ public sealed partial class DefenceGameManager
         }
         _hatNum = stage;
         _beforeRankHatItem = WearHat(rankCharacterHatTransform, HatOfStage(stage), tint: true) ?? _beforeRankHatItem;
-        if (row >= 0 && row < _avatarTextureStrList.Length)
+        if (RankRowPictures.PictureOf(_avatarTextureStrList, row, profile) is { } picture && partRankTexture is { } canvas)
         {
-            if (string.IsNullOrEmpty(_avatarTextureStrList[row]))
-            {
-                _avatarTextureStrList[row] = profile["avatartexture"].text;
-            }
-            if (partRankTexture is { } canvas)
-            {
-                canvas.ClearCanvas();
-                canvas.LoadImageFitted(_avatarTextureStrList[row]);
-            }
+            canvas.ClearCanvas();
+            canvas.LoadImageFitted(picture);
         }
         if (rankManHangulTransform is { childCount: > 0 } letters)
         {

@@ -36,7 +36,10 @@ public class BookFlowTests
 
         s.PressPageButton("RedrawButton");
         s.StepUntil(() => book.isDrawStarted, 5f);
-        s.Tick(1);
+        // One dab: it may tick a neighbour of the same colour too, never most of the picture.
+        var point = book.Points().First();
+        s.ChoosePen(point.name);
+        s.Stroke([point.position]);
         s.Complete();
         var redrawn = Settings.GetInt(GameViewController.SCORE_KEY + 0);
         Assert.InRange(redrawn, 1, 50);

@@ -3,8 +3,8 @@ using Pellowick.Game;
 
 namespace Pellowick.Content;
 
-/// <summary>The avatar drawing screen: a page to draw the player's own picture on, with the same crayons and tools as the board.</summary>
-public static class DefenceProfileScreenBuilder
+/// <summary>The profile drawing screen of the defence games and the drawing book: a page to draw the player's own picture on, with the same crayons and tools as the board.</summary>
+public static class ProfileScreenBuilder
 {
     /// <summary>The painting's pixels.</summary>
     public static readonly (int width, int height) canvasPixels = (360, 480);
@@ -15,8 +15,8 @@ public static class DefenceProfileScreenBuilder
     private const int CURSOR_ORDER = 30;
     private static readonly Vector2 _centre = new(360f, 639f);
 
-    /// <summary>Builds the screen (world part on the camera, tools on the screen), hidden; returns its world object.</summary>
-    public static GameObject Build(Transform camera, RectTransform root, DefenceGameManager manager)
+    /// <summary>Builds the screen (world part on the camera, tools on the screen), hidden; returns its world object and its controller, whose caller the game sets.</summary>
+    public static (GameObject screen, ProfileDrawController controller) Build(Transform camera, RectTransform root)
     {
         var screen = new GameObject("ProfileDrawScreen");
         screen.transform.SetParent(camera, worldPositionStays: false);
@@ -30,7 +30,6 @@ public static class DefenceProfileScreenBuilder
         var controller = controllerObject.AddComponent<ProfileDrawController>();
         controller.painterCanvas = DrawingToolsUi.Canvas(panel.transform, "ProfileCanvas", _centre, canvasPixels, CANVAS_SCALE, CANVAS_ORDER);
         (controller.pencil, controller.eraser) = DrawingToolsUi.Cursors(panel.transform, CURSOR_ORDER, 1f);
-        controller.defenceGameManager = manager;
         var ui = UiBuild.Panel(root, "ProfileDrawUi", DefenceLayout.designSize);
         controller.rightBar = DrawingToolsUi.PenRow(ui, controller.PenSelect);
         var (eraser, _) = DrawingToolsUi.ToolRow(ui, 1210f, controller.EraseOnOff, controller.CleanCanvas, controller.GalleryImageLoad, controller.CompleteImage);
@@ -38,7 +37,6 @@ public static class DefenceProfileScreenBuilder
         screen.AddComponent<ScreenLink>().linked = ui.gameObject;
         ui.gameObject.SetActive(false);
         screen.SetActive(false);
-        manager.profileDrawScreen = screen;
-        return screen;
+        return (screen, controller);
     }
 }
