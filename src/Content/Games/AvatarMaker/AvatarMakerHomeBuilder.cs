@@ -30,6 +30,9 @@ public static class AvatarMakerHomeBuilder
     private const float AVATAR_SCALE = 100f;
     private const float AVATAR_GROUND = 190f;
     private const float SIGN_SCALE = 0.8f;
+
+    /// <summary>A hat picture's pixels in figure units, for a figure with no hat anchor.</summary>
+    private const float HAT_PICTURE_SCALE = 0.01f;
     private const float APP_SCALE = 0.6f;
     private const float APP_SPACING = 76f;
     private const float SHOP_BUTTON_SCALE = 1.4f;
@@ -73,12 +76,27 @@ public static class AvatarMakerHomeBuilder
         manager.homeAvatar = figure;
         manager.painterCanvasList = custom.painterCanvasList;
         manager.homeAvatarBaseClothes = [.. Descendants(figure.transform).Where(t => t.name == BASE_CLOTHES_NAME).Select(t => t.gameObject)];
-        if (custom.hatTransform is { } hats && hats.childCount > HatCatalog.DEFAULT_HAT)
-        {
-            manager.homeBaseHat = hats.GetChild(HatCatalog.DEFAULT_HAT).gameObject;
-            manager.homeBaseHat.SetActive(true);
-        }
+        manager.homeBaseHat = BaseHat(figure.transform, custom.hatTransform);
         return figure;
+    }
+
+    /// <summary>The home avatar's own hat, where the figure's hats sit (beside its catalogue, which the figure dresses itself from).</summary>
+    private static GameObject BaseHat(Transform figure, Transform? hats)
+    {
+        var hat = HatCatalog.Build(HatCatalog.DEFAULT_HAT);
+        hat.name = "BaseHat";
+        hat.transform.SetParent(hats?.parent ?? figure, worldPositionStays: false);
+        if (hats is not null)
+        {
+            hat.transform.localPosition = hats.localPosition;
+            hat.transform.localEulerAngles = hats.localEulerAngles;
+            hat.transform.localScale = hats.localScale;
+        }
+        else
+        {
+            hat.transform.localScale = new Vector3(HAT_PICTURE_SCALE, HAT_PICTURE_SCALE, 1f);
+        }
+        return hat;
     }
 
     /// <summary>
@@ -100,6 +118,8 @@ public static class AvatarMakerHomeBuilder
             painter.isAutoInit = true;
             painter.useSourceTexSize = false;
             painter.paintType = RenderTexturePainter.PaintType.DrawLine;
+            // An opaque pen: a saved part is drawn back as it was painted.
+            painter.m_penColor = Color.white;
             (painter.m_canvasWidth, painter.m_canvasHeight) = (FALLBACK_CANVAS, FALLBACK_CANVAS);
             if (i < parts.Length)
             {
