@@ -19,7 +19,7 @@ public static class AvatarMakerGameBuilder
     public static readonly Vector2 scoreCentre = new(640f, 600f);
 
     /// <summary>Where the coins lie, at the feet of a visitor who has stepped out of the photo (in the lifted holder's space).</summary>
-    public static readonly Vector2 coinsAt = new(1010f, 150f);
+    public static readonly Vector2 coinsAt = new(980f, 120f);
 
     private const int BACKGROUND_ORDER = -100;
     private const int RAYS_ORDER = -90;

@@ -33,8 +33,6 @@ public static class AvatarMakerHomeBuilder
 
     /// <summary>A hat picture's pixels in figure units, for a figure with no hat anchor.</summary>
     private const float HAT_PICTURE_SCALE = 0.01f;
-    private const float APP_SCALE = 0.6f;
-    private const float APP_SPACING = 76f;
     private const float SHOP_BUTTON_SCALE = 1.4f;
     private const int BACKGROUND_ORDER = -100;
     private const int RAIL_ORDER = -50;
@@ -60,7 +58,7 @@ public static class AvatarMakerHomeBuilder
         manager.startBtnTransform = start.transform;
         var shop = UiBuild.PictureButton(panel, "ShopButton", shopButtonCentre, GiftBoxArt.Box(0), manager.Shop);
         shop.transform.localScale = new Vector3(SHOP_BUTTON_SCALE, SHOP_BUTTON_SCALE, 1f);
-        MoreApps(panel, manager, gameScenes);
+        (manager.moreAppTransform, manager.moreAppList) = SlicerManHomeBuilder.MoreAppColumn(panel, AvatarMakerManager.MORE_APPS_SHOWN, manager.MoreApp, gameScenes);
     }
 
     /// <summary>The home avatar on its walk holder at the right end of its stretch, wearing the default hat until a hat is owned.</summary>
@@ -121,6 +119,7 @@ public static class AvatarMakerHomeBuilder
             // An opaque pen: a saved part is drawn back as it was painted.
             painter.m_penColor = Color.white;
             (painter.m_canvasWidth, painter.m_canvasHeight) = (FALLBACK_CANVAS, FALLBACK_CANVAS);
+            painter.transform.localScale = new Vector3(zoom, zoom, 1f);
             if (i < parts.Length)
             {
                 CopyLayout(parts[i], painter, root, middle, zoom);
@@ -148,21 +147,6 @@ public static class AvatarMakerHomeBuilder
         var scale = part.transform.lossyScale / figure.lossyScale;
         painter.transform.localScale = scale * zoom;
         painter.transform.localEulerAngles = new Vector3(0f, 0f, part.transform.eulerAngles.Z - figure.eulerAngles.Z);
-    }
-
-    /// <summary>A column of the family's games on the left; nine show, shuffled at each visit.</summary>
-    private static void MoreApps(RectTransform home, AvatarMakerManager manager, IReadOnlyList<string> gameScenes)
-    {
-        var column = UiBuild.Rect(home, "MoreApps", new Vector2(50f, 360f), new Vector2(90f, AvatarMakerManager.MORE_APPS_SHOWN * APP_SPACING));
-        column.gameObject.AddComponent<ChildColumnLayout>().spacing = APP_SPACING;
-        manager.moreAppTransform = column;
-        foreach (var (scene, icon) in SlicerManHomeBuilder.moreApps)
-        {
-            var target = gameScenes.Contains(scene) ? scene : AndroidManager.BRAND;
-            var button = UiBuild.PictureButton(column, scene, Vector2.Zero, IcecreamHomeArt.MoreAppIcon(icon), () => manager.MoreApp(target));
-            button.transform.localScale = new Vector3(APP_SCALE, APP_SCALE, 1f);
-            manager.moreAppList.Add(button.gameObject);
-        }
     }
 
     private static IEnumerable<Transform> Descendants(Transform root) =>

@@ -30,7 +30,7 @@ public static class AvatarMakerShopArt
     public static Sprite Rays() => ArtCache.Sprite("AvatarMakerRays", RAYS_SIZE, RAYS_SIZE, canvas =>
     {
         const float c = RAYS_SIZE / 2f;
-        using var shader = SKShader.CreateRadialGradient(new SKPoint(c, c), c, [SKColors.White, SKColors.White.WithAlpha(200), SKColors.White.WithAlpha(0)], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
+        using var shader = SKShader.CreateRadialGradient(new SKPoint(c, c), c, [SKColors.White, SKColors.White.WithAlpha(130), SKColors.White.WithAlpha(0)], [0f, 0.35f, 0.8f], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shader, IsAntialias = true };
         using var rays = Path(b =>
         {

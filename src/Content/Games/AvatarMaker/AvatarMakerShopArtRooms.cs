@@ -159,7 +159,7 @@ internal static class AvatarMakerShopArtRooms
         ArtPaint.Lit(canvas, board, new SKColor(212, 160, 108));
         using var tape = ArtBrushes.Stroke(Palette.pens["Yellow"], 10f);
         canvas.DrawLine(left + 60, top + 20, left + 210, top + 20, tape);
-        AvatarMakerShopArt.Spool(canvas, left + 250, top - 44, Palette.pens["Pink"]);
+        AvatarMakerShopArt.Spool(canvas, left + 200, top - 44, Palette.pens["Pink"]);
     }
 
     /// <summary>A window on a sunny sky with two clouds.</summary>
