@@ -107,7 +107,7 @@ public sealed partial class AvatarMakerManager
         var animator = visitor?.GetComponentInChildren<Animator>();
         moneyUIObj?.SetActive(true);
         avatarDrawMode?.SetActive(false);
-        Play(animator, null, 1f);
+        SetSpeed(animator, 1f);
         yield return new WaitForSeconds(1f);
         _gradientCoroutine = StartCoroutine(CGradientColorChange());
         Play(animator, "Hi1");
@@ -124,11 +124,12 @@ public sealed partial class AvatarMakerManager
         Play(animator, "Walk");
         WalkBy(visitor, POSE_STEP_OUT, 2f);
         yield return new WaitForSeconds(2f);
-        Play(animator, "Agree", 0.5f);
+        SetSpeed(animator, 0.5f);
+        Play(animator, "Agree");
         ScreenTools.PlaySound("CoinDropSnd");
         moneyObj?.SetActive(true);
         yield return new WaitForSeconds(1.967f);
-        Play(animator, null, 1f);
+        SetSpeed(animator, 1f);
         ScreenTools.PlaySound("CoinGetSnd");
         moneyObj?.SetActive(false);
         StartCoroutine(CMoney());
@@ -248,19 +249,13 @@ public sealed partial class AvatarMakerManager
         }
     }
 
-    private static void Play(Animator? animator, string? state, float? speed = null)
+    private static void Play(Animator? animator, string state) => animator?.Play(state);
+
+    private static void SetSpeed(Animator? animator, float speed)
     {
-        if (animator is null)
+        if (animator is not null)
         {
-            return;
-        }
-        if (speed is { } s)
-        {
-            animator.speed = s;
-        }
-        if (state is not null)
-        {
-            animator.Play(state);
+            animator.speed = speed;
         }
     }
 

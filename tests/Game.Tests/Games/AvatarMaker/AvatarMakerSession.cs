@@ -22,11 +22,11 @@ internal sealed class AvatarMakerSession : IDisposable
     /// <summary>The home's walk holder of the home avatar.</summary>
     public Transform homeAvatarWalk => manager.homeAvatar!.transform.parent!;
 
-    /// <summary>The scene's home after the seconds given (half a second unless told), the settings prepared first when asked.</summary>
-    public static AvatarMakerSession Open(Action? prepare = null, float settle = 0.5f)
+    /// <summary>The scene's home after the seconds given (half a second unless told), the settings prepared first when asked, under a banner of that height.</summary>
+    public static AvatarMakerSession Open(Action? prepare = null, float settle = 0.5f, int bannerHeight = 0)
     {
         RecordingNativeHost? host = null;
-        var fixture = AppFixture.Start(AppFixture.BOOT, engine => host = AppFixture.RecordHost(engine));
+        var fixture = AppFixture.Start(AppFixture.BOOT, engine => host = AppFixture.RecordHost(engine, bannerHeight));
         prepare?.Invoke();
         fixture.host.LoadScene(AvatarMakerScene.NAME);
         fixture.Step();

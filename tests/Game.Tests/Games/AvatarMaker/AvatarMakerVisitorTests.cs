@@ -9,8 +9,9 @@ public class AvatarMakerVisitorTests
     [Fact]
     public void AVisitorIsPaintedPosesIsScoredPaysStoresTheMoneyFirstAndWalksOffForTheNext()
     {
-        using var s = AvatarMakerSession.Open(() => Settings.SetInt("Money", 120));
+        using var s = AvatarMakerSession.Open(() => Settings.SetInt("Money", 120), bannerHeight: 50);
         s.Start();
+        Assert.Equal(30f, s.manager.avatarTransform!.parent!.localPosition.Y, 3);
         Assert.False(s.manager.home!.activeSelf);
         Assert.True(s.manager.game!.activeSelf);
         Assert.True(SoundGameManager.GetInstance!.isPlaySound("GameBackground"));
