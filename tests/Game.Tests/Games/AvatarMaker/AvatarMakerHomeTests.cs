@@ -6,6 +6,9 @@ namespace Pellowick.Game.Tests.AvatarMaker;
 /// <summary>The avatar maker's home as a child uses it: the first start, the strolling avatar, the hanger, the hats, the exit question, the shop and home again.</summary>
 public class AvatarMakerHomeTests
 {
+    /// <summary>How far a visitor's figure walks in from the door.</summary>
+    private const float FIGURE_WALK_IN = 890f;
+
     [Fact]
     public void TheFirstStartTellsTheHostWritesTheDefaultsAndFadesInFromBlack()
     {
@@ -149,6 +152,12 @@ public class AvatarMakerHomeTests
         s.WaitForTheTools();
         Transform[] shown = [s.manager.completeParBtnTransform!, s.fixture.Find("Canvas/Root/GameUi/HomeButton").transform, s.manager.moneyUIObj!.transform];
         Assert.All(shown, t => Assert.True(AvatarMakerSession.InView(new Vector2(t.position.X, t.position.Y)), t.name + " is off the screen"));
+        // A visitor stands where its walk-in ends, steps out of the photo, and walks off out of sight.
+        var holder = s.manager.avatarTransform!;
+        var stands = AvatarMakerManager.visitorStart + new Vector3(FIGURE_WALK_IN, 0f, 0f);
+        Assert.True(AvatarMakerSession.InView(AvatarMakerSession.OnScreen(holder.TransformPoint(stands))));
+        Assert.True(AvatarMakerSession.InView(AvatarMakerSession.OnScreen(holder.TransformPoint(stands + new Vector3(270f, 0f, 0f)))));
+        Assert.True(AvatarMakerSession.OnScreen(holder.TransformPoint(stands + new Vector3(870f, 0f, 0f))).X > AvatarMakerScene.designSize.X);
         s.FinishVisitor(presses: 20);
         s.StepUntil(() => s.manager.moneyObj!.activeSelf, 15f);
         Assert.True(AvatarMakerSession.InView(new Vector2(s.manager.scoreTxt!.transform.position.X, s.manager.scoreTxt.transform.position.Y)));
