@@ -47,6 +47,20 @@ public class AvatarMakerHomeTests
     }
 
     [Fact]
+    public void TheHomeAvatarHiddenMidWalkArrivesAtOnceFacingBack()
+    {
+        using var s = AvatarMakerSession.Open();
+        Time.timeScale = 10f;
+        var walk = s.homeAvatarWalk;
+        s.StepUntil(() => Tweens.IsTweening(walk), 60f);
+        s.fixture.Step();
+        s.PressBack();
+        var life = s.manager.homeAvatar!.GetComponent<AvatarMakerHomeAvatar>()!;
+        Assert.Equal(life.isLeft ? AvatarMakerHomeAvatar.LEFT_X : AvatarMakerHomeAvatar.RIGHT_X, walk.localPosition.X, 1);
+        Assert.Equal(life.isLeft ? -1f : 1f, walk.localScale.X);
+    }
+
+    [Fact]
     public void TheHangerShowsASavedOutfitAndATapDressesTheHomeAvatarInIt()
     {
         using var s = AvatarMakerSession.Open(() => SaveOutfit(0));
