@@ -42,7 +42,8 @@ public static class IcecreamShopHud
         shop.DayTxt = title;
     }
 
-    private static Text Badge(RectTransform panel, string name, string icon, Vector2 centre, string start)
+    /// <summary>A badge with its icon and a number on it; the number's label (also the avatar maker's money).</summary>
+    internal static Text Badge(RectTransform panel, string name, string icon, Vector2 centre, string start)
     {
         var badge = UiBuild.Picture(panel, name, centre, IcecreamHomeArt.Badge(icon)).rectTransform;
         var (left, right) = IcecreamHomeArt.badgeNumberSpan;

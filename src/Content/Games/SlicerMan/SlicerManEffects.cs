@@ -28,8 +28,7 @@ public static class SlicerManEffects
     {
         var holder = WorldBuild.Child(worldRoot, "Effects").transform;
         // The finger sparkles on every screen, so the trail lives with the controller (at the origin, like the world root).
-        var trail = WorldBuild.Child(manager.transform, "TouchTrail").transform;
-        manager.clickParticles = [.. Enumerable.Range(0, TRAIL_COUNT).Select(i => Player(trail, "Trail" + i, Vector2.Zero, Particles.EType.Twinkle, EffectArt.SPARKLE, 14f, 0.3f, 3, 0.6f, colourful: true))];
+        manager.clickParticles = TouchTrail(manager.transform);
         manager.fullSuccessParticles =
         [
             Player(holder, "WinStars", _successPoints[0], Particles.EType.Spread, EffectArt.STAR, 170f, 1.3f, 5, 1.6f),
@@ -47,6 +46,13 @@ public static class SlicerManEffects
         manager.blackLayer = BlackLayer(holder);
     }
 
+    /// <summary>The sparkle players of a held finger, under a holder "TouchTrail" of the controller.</summary>
+    internal static Particles[] TouchTrail(Transform controller)
+    {
+        var trail = WorldBuild.Child(controller, "TouchTrail").transform;
+        return [.. Enumerable.Range(0, TRAIL_COUNT).Select(i => Player(trail, "Trail" + i, Vector2.Zero, Particles.EType.Twinkle, EffectArt.SPARKLE, 14f, 0.3f, 3, 0.6f, colourful: true))];
+    }
+
     internal static Particles Player(Transform holder, string name, Vector2 at, Particles.EType type, string image, float distance, float scale, int count, float time, bool colourful = false)
     {
         var player = WorldBuild.Child(holder, name, at).AddComponent<Particles>();
@@ -56,7 +62,7 @@ public static class SlicerManEffects
     }
 
     /// <summary>A black sheet over the whole view, clear and hidden until the controller fades it.</summary>
-    private static SpriteRenderer BlackLayer(Transform holder)
+    internal static SpriteRenderer BlackLayer(Transform holder)
     {
         var layer = WorldBuild.Sprite(holder, "BlackLayer", _view / 2f, SolidWhite(), BLACK_LAYER_ORDER);
         layer.transform.localScale = new Vector3(_view.X / SOLID_SIZE, _view.Y / SOLID_SIZE, 1f);

@@ -107,17 +107,22 @@ public static class SlicerManHomeBuilder
     }
 
     /// <summary>A column of the family's games on the left; nine of the ten show, shuffled at each visit.</summary>
-    private static void MoreApps(RectTransform home, SlicerManGameManager manager, IReadOnlyList<string> gameScenes)
+    private static void MoreApps(RectTransform home, SlicerManGameManager manager, IReadOnlyList<string> gameScenes) =>
+        (manager.moreAppTransform, manager.moreAppList) = MoreAppColumn(home, SlicerManGameManager.MORE_APPS_SHOWN, manager.MoreApp, gameScenes);
+
+    /// <summary>A column on the left with room for that many of the family's ten games, each opening its game (those not in this build the host's game list); the column and its buttons.</summary>
+    public static (RectTransform column, List<GameObject> buttons) MoreAppColumn(RectTransform home, int shown, Action<string> open, IReadOnlyList<string> gameScenes)
     {
-        var column = UiBuild.Rect(home, "MoreApps", new Vector2(50f, 360f), new Vector2(90f, SlicerManGameManager.MORE_APPS_SHOWN * APP_SPACING));
+        var column = UiBuild.Rect(home, "MoreApps", new Vector2(50f, 360f), new Vector2(90f, shown * APP_SPACING));
         column.gameObject.AddComponent<ChildColumnLayout>().spacing = APP_SPACING;
-        manager.moreAppTransform = column;
+        var buttons = new List<GameObject>();
         foreach (var (scene, icon) in moreApps)
         {
             var target = gameScenes.Contains(scene) ? scene : AndroidManager.BRAND;
-            var button = UiBuild.PictureButton(column, scene, Vector2.Zero, IcecreamHomeArt.MoreAppIcon(icon), () => manager.MoreApp(target));
+            var button = UiBuild.PictureButton(column, scene, Vector2.Zero, IcecreamHomeArt.MoreAppIcon(icon), () => open(target));
             button.transform.localScale = new Vector3(APP_SCALE, APP_SCALE, 1f);
-            manager.moreAppList.Add(button.gameObject);
+            buttons.Add(button.gameObject);
         }
+        return (column, buttons);
     }
 }

@@ -3,7 +3,7 @@ using Pellowick.Game;
 
 namespace Pellowick.Content;
 
-/// <summary>The slicer-man home's small popups, the naming and the exit question, and the card every home popup sits on.</summary>
+/// <summary>The slicer-man home's small popups, the naming and the exit question (the avatar maker's too), and the card every home popup sits on.</summary>
 public static class SlicerManHomeBuilderPopups
 {
     private static readonly Vector2 _centre = new(640f, 360f);
@@ -15,7 +15,7 @@ public static class SlicerManHomeBuilderPopups
     public static void Build(RectTransform root, SlicerManGameManager manager, int language)
     {
         NamePopup(root, manager, language);
-        ExitPopup(root, manager, language);
+        manager.exitPopup = ExitPopup(root, manager.GameExit, language);
     }
 
     /// <summary>A hidden card that opens as a popup, kept when closed, for the home opens it again and again.</summary>
@@ -58,13 +58,14 @@ public static class SlicerManHomeBuilderPopups
         UiBuild.PictureButton(card, "OkButton", new Vector2(_nameSize.X / 2f, 70f), UiArt.RoundButton("Yes"), manager.NickNameCallBack);
     }
 
-    private static void ExitPopup(RectTransform root, SlicerManGameManager manager, int language)
+    /// <summary>The question whether to leave the app, hidden; its yes and no answer the game's exit.</summary>
+    public static Popup ExitPopup(RectTransform root, Action<bool> gameExit, int language)
     {
         var (card, popup) = Card(root, "ExitPopup", _centre, _exitSize);
-        manager.exitPopup = popup;
         UiBuild.Label(card, "Title", new Vector2(_exitSize.X / 2f, 250f), new Vector2(_exitSize.X - 80f, 120f), 36f, UiBuild.ink).text = Strings.Popup.ExitTitle[language];
-        Pill(card, "YesButton", new Vector2(_exitSize.X / 2f - 130f, 80f), "Pink", Strings.Popup.Yes[language], () => manager.GameExit(true));
-        Pill(card, "NoButton", new Vector2(_exitSize.X / 2f + 130f, 80f), "LightGreen", Strings.Popup.No[language], () => manager.GameExit(false));
+        Pill(card, "YesButton", new Vector2(_exitSize.X / 2f - 130f, 80f), "Pink", Strings.Popup.Yes[language], () => gameExit(true));
+        Pill(card, "NoButton", new Vector2(_exitSize.X / 2f + 130f, 80f), "LightGreen", Strings.Popup.No[language], () => gameExit(false));
+        return popup;
     }
 
     private static void Pill(RectTransform card, string name, Vector2 centre, string pen, string words, Action onClick)
