@@ -114,11 +114,13 @@ public sealed partial class AvatarMakerManager : Component
     /// <summary>Touch-trail effects, used in turn.</summary>
     public Particles[] clickParticles = [];
 
+    private readonly TouchTrail _trail = new(TRAIL_STEP);
+
     /// <summary>A trail sparkle was just started; the next waits.</summary>
-    public bool isClicked;
+    public bool isClicked => _trail.isClicked;
 
     /// <summary>The trail effect played next.</summary>
-    public int clickParticleNum;
+    public int clickParticleNum => _trail.next;
 
     /// <summary>The saved-picture key of part i of outfit number num.</summary>
     public static string PartKey(int num, int part) =>
@@ -295,21 +297,6 @@ public sealed partial class AvatarMakerManager : Component
     /// <summary>A held finger leaves one sparkle every 0.04 s, cycling through the players.</summary>
     private void TouchTrail()
     {
-        if (Input.GetMouseButton(0) && !isClicked && clickParticles.Length > 0)
-        {
-            StartCoroutine(CClickAction());
-        }
-    }
-
-    private IEnumerator CClickAction()
-    {
-        isClicked = true;
-        clickParticleNum %= clickParticles.Length;
-        var touch = Util.GetInstance.GetTouchPosition();
-        var local = transform.InverseTransformPoint(new Vector3(touch.X, touch.Y, 0f));
-        clickParticles[clickParticleNum].StartAction(new Vector2(local.X, local.Y));
-        yield return new WaitForSeconds(TRAIL_STEP);
-        clickParticleNum = (clickParticleNum + 1) % clickParticles.Length;
-        isClicked = false;
+        _trail.Follow(this, clickParticles, () => Util.GetInstance.GetTouchLocalPosition(transform));
     }
 }

@@ -7,6 +7,7 @@ namespace Pellowick.Game;
 public sealed partial class DefenceGameManager
 {
     private const float CLICK_EFFECT_INTERVAL = 0.04f;
+    private readonly TouchTrail _trail = new(CLICK_EFFECT_INTERVAL);
     private const float FIRST_SKETCH_BOOK_LIFT = 0.5f;
     private const float GAME_OBJ_LIFT = 0.5f;
     private const float AVATAR_PULSE = 0.1f;
@@ -157,22 +158,8 @@ public sealed partial class DefenceGameManager
     /// <inheritdoc />
     protected override void Update()
     {
-        if (Input.GetMouseButton(0) && !isClicked && clickParticles.Length > 0)
-        {
-            StartCoroutine(CClickEffect());
-        }
+        _trail.Follow(this, clickParticles, () => Util.GetInstance.GetTouchLocalPosition(transform));
         PickRankRow();
-    }
-
-    private IEnumerator CClickEffect()
-    {
-        isClicked = true;
-        var effect = clickParticles[clickParticleNum % clickParticles.Length];
-        var at = Util.GetInstance.GetTouchLocalPosition(transform);
-        effect.StartAction(new Vector2(at.X, at.Y));
-        yield return new WaitForSeconds(CLICK_EFFECT_INTERVAL);
-        clickParticleNum++;
-        isClicked = false;
     }
 
     /// <summary>Levels up at home when the experience is full, then shows the level, bar and name.</summary>
@@ -302,5 +289,4 @@ public sealed partial class DefenceGameManager
             }
         }
     }
-
 }

@@ -209,10 +209,10 @@ public sealed partial class DefenceGameManager : Component
     public Text? iconRankTxt;
 
     /// <summary>A touch effect is pending.</summary>
-    public bool isClicked;
+    public bool isClicked => _trail.isClicked;
 
     /// <summary>The touch effect used next.</summary>
-    public int clickParticleNum;
+    public int clickParticleNum => _trail.next;
 
     /// <summary>The account and rank-board routines.</summary>
     public AccountRoutines? account;

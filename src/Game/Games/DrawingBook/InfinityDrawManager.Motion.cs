@@ -99,18 +99,6 @@ public sealed partial class InfinityDrawManager
         }
     }
 
-    /// <summary>A finger held down leaves the next touch effect under it, one every interval.</summary>
-    private IEnumerator CClickAction()
-    {
-        isClicked = true;
-        clickParticleNum %= clickParticles.Length;
-        var at = Util.GetInstance.GetTouchLocalPosition(transform);
-        clickParticles[clickParticleNum].StartAction(new Vector2(at.X, at.Y));
-        yield return new WaitForSeconds(CLICK_EFFECT_INTERVAL);
-        clickParticleNum++;
-        isClicked = false;
-    }
-
     /// <summary>
     /// The profile picture stops hopping and stands at its rest again: a hop cut short would otherwise leave it where it
     /// was, and the next hops would start from there, walking it away over the visits.

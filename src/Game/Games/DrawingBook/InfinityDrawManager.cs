@@ -135,11 +135,13 @@ public sealed partial class InfinityDrawManager : Component
     /// <summary>Touch effects, used in turn.</summary>
     public Particles[] clickParticles = [];
 
+    private readonly TouchTrail _trail = new(CLICK_EFFECT_INTERVAL);
+
     /// <summary>A touch effect is being spawned.</summary>
-    public bool isClicked;
+    public bool isClicked => _trail.isClicked;
 
     /// <summary>The touch effect used next.</summary>
-    public int clickParticleNum;
+    public int clickParticleNum => _trail.next;
 
     /// <summary>The account and rank-board routines; null plays offline.</summary>
     public AccountRoutines? account;
@@ -251,10 +253,7 @@ public sealed partial class InfinityDrawManager : Component
     protected override void Update()
     {
         PickRankRow();
-        if (Input.GetMouseButton(0) && !isClicked && clickParticles.Length > 0)
-        {
-            StartCoroutine(CClickAction());
-        }
+        _trail.Follow(this, clickParticles, () => Util.GetInstance.GetTouchLocalPosition(transform));
     }
 
     private void StringInitialized()

@@ -31,11 +31,13 @@ public sealed class SpeakingBookManager : Component
     /// <summary>The painting controls, hidden during page turns.</summary>
     public GameObject? drawPanel;
 
+    private readonly TouchTrail _trail = new(CLICK_EFFECT_INTERVAL);
+
     /// <summary>A touch effect is being spawned.</summary>
-    public bool isClicked;
+    public bool isClicked => _trail.isClicked;
 
     /// <summary>The next touch effect.</summary>
-    public int clickParticleNum;
+    public int clickParticleNum => _trail.next;
 
     /// <summary>Touch effects, used in turn.</summary>
     public Particles[] clickParticles = [];
@@ -133,14 +135,11 @@ public sealed class SpeakingBookManager : Component
     /// <inheritdoc />
     protected override void Update()
     {
-        if (Input.GetMouseButton(0) && clickParticles.Length > 0)
+        if (Input.GetMouseButton(0) && clickParticles.Length > 0 && isClicked)
         {
-            if (isClicked)
-            {
-                return;
-            }
-            StartCoroutine(CClickAction());
+            return;
         }
+        _trail.Follow(this, clickParticles, () => Util.GetInstance.GetTouchLocalPosition(transform));
         ShowNearPages();
     }
 
@@ -158,17 +157,6 @@ public sealed class SpeakingBookManager : Component
         yield return new WaitForSeconds(CONTROLS_WAIT);
         drawPanel?.SetActive(true);
         etcPanel?.SetActive(true);
-    }
-
-    private IEnumerator CClickAction()
-    {
-        isClicked = true;
-        clickParticleNum %= clickParticles.Length;
-        var at = Util.GetInstance.GetTouchLocalPosition(transform);
-        clickParticles[clickParticleNum].StartAction(new Vector2(at.X, at.Y));
-        yield return new WaitForSeconds(CLICK_EFFECT_INTERVAL);
-        clickParticleNum++;
-        isClicked = false;
     }
 
     private IEnumerator CTextAction()

@@ -112,7 +112,7 @@ public sealed partial class SlicerManGameManager
     {
         StopAllCoroutines();
         // Routines cut short leave their marks: the touch trail's throttle and the sister's hurt face.
-        _isClicked = false;
+        _trail.Release();
         SisterFace(hurt: false);
         if (gameObj is { activeSelf: true })
         {
@@ -260,21 +260,7 @@ public sealed partial class SlicerManGameManager
         {
             ScreenTools.PlaySound("PenDownBtnSnd");
         }
-        if (Input.GetMouseButton(0) && !_isClicked && clickParticles.Length > 0)
-        {
-            StartCoroutine(CClickAction());
-        }
-    }
-
-    private IEnumerator CClickAction()
-    {
-        _isClicked = true;
-        _clickParticleNum %= clickParticles.Length;
-        var touch = transform.InverseTransformPoint(Touch());
-        clickParticles[_clickParticleNum].StartAction(new Vector2(touch.X, touch.Y));
-        yield return new WaitForSeconds(0.02f);
-        _clickParticleNum++;
-        _isClicked = false;
+        _trail.Follow(this, clickParticles, () => transform.InverseTransformPoint(Touch()));
     }
 
     private static Vector3 Touch()

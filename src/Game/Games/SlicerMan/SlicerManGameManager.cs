@@ -198,8 +198,8 @@ public sealed partial class SlicerManGameManager : Component
     private bool _isFever;
     private bool _isSkill;
     private bool _isAttacked;
-    private bool _isClicked;
-    private int _clickParticleNum;
+    // A held finger leaves a sparkle this often.
+    private readonly TouchTrail _trail = new(0.02f);
     private bool _isFriend;
     private bool _isFirstGameStart;
     private List<Transform> _enemyTransformSaved = [];
