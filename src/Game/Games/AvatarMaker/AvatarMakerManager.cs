@@ -29,6 +29,11 @@ public sealed class AvatarMakerManager : Component
     /// <summary>The owned hats as loaded at start, extended by the gift box.</summary>
     public List<int> hatGetItems = [];
 
+    /// <summary>Finishes the part being drawn.</summary>
+    public void NextPart()
+    {
+    }
+
     /// <summary>Starts the visitors' finishing sequence once the last part is painted.</summary>
     public void CompleteAvatar()
     {
