@@ -1,0 +1,123 @@
+using Pellowick.Engine;
+using Pellowick.Game;
+
+namespace Pellowick.Content;
+
+/// <summary>
+/// The avatar drawing screen: the spray crayons along the bottom, the stamps at the left, the eraser, clear and gallery
+/// at the right above the big next-part button; the middle of the screen stays free for the part being painted.
+/// </summary>
+public static class AvatarDrawScreenBuilder
+{
+    /// <summary>Sounds the screen plays.</summary>
+    public static IReadOnlyList<string> sounds { get; } =
+        ["DrawSnd", "SpraySnd", "EraseSnd", "PenDownBtnSnd", "ToolSelectSnd", "SelectBtnSnd", "DrawBackground"];
+
+    /// <summary>Where the next-part button sits.</summary>
+    public static readonly Vector2 nextPartAt = new(1160f, 150f);
+
+    /// <summary>Where the eraser switch sits.</summary>
+    public static readonly Vector2 eraserAt = new(1160f, 560f);
+
+    /// <summary>Where the clear button sits.</summary>
+    public static readonly Vector2 clearAt = new(1160f, 445f);
+
+    /// <summary>Where the crayon row's centre sits.</summary>
+    public static readonly Vector2 crayonRowAt = new(650f, 46f);
+
+    private const float CRAYON_SPACING = 48f;
+    private const int CURSOR_ORDER = 400;
+    private const float TOOL_SCALE = 0.95f;
+    private const float STAMP_SCALE = 1.15f;
+    private static readonly Vector2 _galleryAt = new(1160f, 330f);
+    private static readonly Vector2 _screen = new(1280f, 720f);
+    private static readonly Vector2[] _stampSlots =
+    [
+        new(75f, 560f), new(185f, 560f), new(75f, 440f), new(185f, 440f), new(75f, 320f), new(185f, 320f), new(75f, 200f), new(185f, 200f),
+    ];
+
+    /// <summary>
+    /// Builds the screen hidden: its world part (the controller and cursors) under the world parent at the origin, so
+    /// touches are measured in design units, its bars under the UI root. Showing the controller's parent shows the bars.
+    /// </summary>
+    public static AvatarDrawController Build(RectTransform root, Transform world, AvatarMakerManager manager)
+    {
+        if (SoundGameManager.GetInstance is { } bank)
+        {
+            SoundBank.AddSounds(bank, [.. sounds]);
+        }
+        var screen = WorldBuild.Child(world, "AvatarDrawMode");
+        var controller = WorldBuild.Child(screen.transform, nameof(AvatarDrawController)).AddComponent<AvatarDrawController>();
+        (controller.pencil, controller.eraser) = DrawingToolsUi.Cursors(screen.transform, CURSOR_ORDER, 1f);
+        var panel = UiBuild.Panel(root, "AvatarDrawUi", _screen);
+        controller.rightBar = Crayons(panel, controller);
+        controller.leftBar = Stamps(panel, controller);
+        Tools(panel, controller, manager);
+        var spray = UiBuild.Picture(panel, "MainPenTexture", Vector2.Zero, AvatarDrawArt.SprayPen());
+        spray.gameObject.SetActive(false);
+        controller.mainPenTexture = spray;
+        screen.AddComponent<ScreenLink>().linked = panel.gameObject;
+        panel.gameObject.SetActive(false);
+        screen.SetActive(false);
+        manager.avatarDrawController = controller;
+        return controller;
+    }
+
+    /// <summary>Sixteen crayons standing along the bottom edge, the first one up.</summary>
+    private static ToggleGroup Crayons(RectTransform panel, AvatarDrawController controller)
+    {
+        var row = UiBuild.Rect(panel, "RightBar", crayonRowAt, new Vector2(CRAYON_SPACING * DrawingToolsUi.penColours.Length, 92f));
+        var group = row.gameObject.AddComponent<ToggleGroup>();
+        for (var i = 0; i < DrawingToolsUi.penColours.Length; i++)
+        {
+            var name = DrawingToolsUi.penColours[i];
+            var crayon = UiBuild.Picture(row, name, new Vector2(CRAYON_SPACING / 2f + i * CRAYON_SPACING, 46f), DefenceUiArt.Crayon(), isTouchable: true);
+            var c = Palette.pens[name];
+            crayon.color = Color.FromBytes(c.Red, c.Green, c.Blue);
+            crayon.transform.localPosition = new Vector3(crayon.transform.localPosition.X, AvatarDrawController.PEN_DESELECTED_HEIGHT, 0f);
+            var toggle = crayon.gameObject.AddComponent<Toggle>();
+            toggle.group = group;
+            toggle.onValueChanged.AddListener(_ => controller.PenSelect(toggle));
+            toggle.isOn = i == 0;
+        }
+        return group;
+    }
+
+    /// <summary>The stamps on round tiles in two columns; a ring shows the one in use, and none may be in use.</summary>
+    private static ToggleGroup Stamps(RectTransform panel, AvatarDrawController controller)
+    {
+        var bar = UiBuild.Rect(panel, "LeftBarHolder", Vector2.Zero, _screen);
+        bar.pivot = Vector2.Zero;
+        UiBuild.Picture(bar, "Back", new Vector2(130f, 380f), UiArt.Card(236, 490));
+        var group = bar.gameObject.AddComponent<ToggleGroup>();
+        group.allowSwitchOff = true;
+        for (var k = 0; k < AvatarDrawArt.stamps.Length; k++)
+        {
+            var at = _stampSlots[k];
+            UiBuild.Picture(bar, "Tile" + k, at, AvatarDrawArt.Tile());
+            var ring = UiBuild.Picture(bar, "Ring" + k, at, AvatarDrawArt.Ring());
+            var stamp = UiBuild.Picture(bar, AvatarDrawArt.stamps[k], at, AvatarDrawArt.Stamp(k), isTouchable: true);
+            stamp.transform.localScale = new Vector3(STAMP_SCALE, STAMP_SCALE, 1f);
+            var toggle = stamp.gameObject.AddComponent<Toggle>();
+            toggle.graphic = ring;
+            toggle.group = group;
+        }
+        return group;
+    }
+
+    /// <summary>The eraser switch, clear, the gallery stamp and the next-part button, down the right side.</summary>
+    private static void Tools(RectTransform panel, AvatarDrawController controller, AvatarMakerManager manager)
+    {
+        UiBuild.Picture(panel, "ToolsBack", new Vector2(1160f, 445f), UiArt.Card(200, 360));
+        var ring = UiBuild.Picture(panel, "EraserRing", eraserAt, AvatarDrawArt.Ring());
+        var eraser = UiBuild.Picture(panel, "EraserToggle", eraserAt, DefenceUiArt.Icon("Eraser"), isTouchable: true);
+        eraser.transform.localScale = new Vector3(TOOL_SCALE, TOOL_SCALE, 1f);
+        var toggle = eraser.gameObject.AddComponent<Toggle>();
+        toggle.graphic = ring;
+        toggle.onValueChanged.AddListener(_ => controller.EraseOnOff());
+        controller.isEarseBar = toggle;
+        UiBuild.PictureButton(panel, "ClearButton", clearAt, DefenceUiArt.Icon("Clear"), controller.CleanCanvas).transform.localScale = new Vector3(TOOL_SCALE, TOOL_SCALE, 1f);
+        UiBuild.PictureButton(panel, "GalleryButton", _galleryAt, DefenceUiArt.Icon("Gallery"), controller.GalleryImageLoad).transform.localScale = new Vector3(TOOL_SCALE, TOOL_SCALE, 1f);
+        UiBuild.PictureButton(panel, "NextPartButton", nextPartAt, AvatarDrawArt.NextButton(), manager.NextPart);
+    }
+}
