@@ -41,23 +41,19 @@ public sealed class HatAction : Component
     /// <summary>The flash colours, set when first shown.</summary>
     public IReadOnlyList<Color> colorspectrum => _colorspectrum;
 
-    /// <inheritdoc />
-    protected override void Awake()
-    {
-        _colorspectrum =
-        [
-            Color.FromBytes(150, 255, 255), Color.FromBytes(150, 255, 206), Color.FromBytes(255, 203, 150), Color.FromBytes(255, 150, 248),
-            Color.FromBytes(206, 150, 255), Color.FromBytes(150, 215, 255), Color.FromBytes(110, 153, 150),
-        ];
-        _sprite = GetComponent<SpriteRenderer>() ?? GetComponentInChildren<SpriteRenderer>();
-    }
-
     /// <summary>The show starts each time the hat comes into sight, from where the hat rests.</summary>
     protected override void OnEnable()
     {
         if (!_isResting)
         {
             _isResting = true;
+            _colorspectrum =
+            [
+                Color.FromBytes(150, 255, 255), Color.FromBytes(150, 255, 206), Color.FromBytes(255, 203, 150), Color.FromBytes(255, 150, 248),
+                Color.FromBytes(206, 150, 255), Color.FromBytes(150, 215, 255), Color.FromBytes(110, 153, 150),
+            ];
+            // Children are not yet counted active while their parent's activation runs.
+            _sprite = GetComponent<SpriteRenderer>() ?? GetComponentInChildren<SpriteRenderer>(includeInactive: true);
             _rest = (transform.localPosition, transform.localEulerAngles, transform.localScale, _sprite?.color ?? Color.white);
         }
         var show = kind switch
