@@ -16,5 +16,6 @@ public static class AssetCatalog
         LetterCatalog.Register(engine);
         SlicerManTemplates.Register(engine);
         GiftBoxTemplates.Register(engine);
+        AvatarMakerTemplates.Register(engine);
     }
 }
