@@ -7,17 +7,8 @@ namespace Pellowick.Game;
 /// The avatar maker's drawing screen: one painter per outfit part, one at a time drawn on; colour pens spray at half
 /// opacity, stamp pens stamp pictures; completion saves every part. A colour and a stamp are never chosen together.
 /// </summary>
-public sealed class AvatarDrawController : Component, IDrawingScreen
+public sealed class AvatarDrawController : DrawingScreen, IDrawingScreen
 {
-    /// <summary>A release within this distance of a tool image's press counts as a tap on it.</summary>
-    public const float SELECT_IMAGE_COLLECT_AREA = DrawingScreenTools.SELECT_IMAGE_COLLECT_AREA;
-
-    /// <summary>Local y of a selected pen toggle.</summary>
-    public const float PEN_SELECTED_HEIGHT = DrawingScreenTools.PEN_SELECTED_HEIGHT;
-
-    /// <summary>Local y of a deselected pen toggle.</summary>
-    public const float PEN_DESELECTED_HEIGHT = DrawingScreenTools.PEN_DESELECTED_HEIGHT;
-
     /// <summary>The settings key of the number of the last finished avatar.</summary>
     public const string SAVE_CLOTHES_NUM_KEY = "SaveClothesNum";
 
@@ -48,14 +39,8 @@ public sealed class AvatarDrawController : Component, IDrawingScreen
 
     private static readonly string[] _pencilSounds = [DrawingScreenTools.DRAW_SND, SPRAY_SND];
 
-    /// <summary>The colour swatches of the spray.</summary>
-    public ToggleGroup? rightBar;
-
     /// <summary>The stamp pictures.</summary>
     public ToggleGroup? leftBar;
-
-    /// <summary>The erase switch.</summary>
-    public Toggle? isEarseBar;
 
     /// <summary>The picture whose texture is the spray pen.</summary>
     public Image? mainPenTexture;
@@ -69,24 +54,6 @@ public sealed class AvatarDrawController : Component, IDrawingScreen
     /// <summary>Presses on this visitor, read and reset by the avatar maker for its score.</summary>
     public int drawCnt;
 
-    /// <summary>A stroke started on this screen.</summary>
-    public bool isMouseDown;
-
-    /// <summary>The pencil cursor; its first child takes the pen colour.</summary>
-    public GameObject? pencil;
-
-    /// <summary>The eraser cursor.</summary>
-    public GameObject? eraser;
-
-    /// <summary>Number of the tool image pressed last.</summary>
-    public int selectImageNum = -1;
-
-    /// <summary>Where that tool image was pressed.</summary>
-    public Vector2 selectImageTouchedPos;
-
-    /// <summary>Name of the swatch whose colour is in the pen.</summary>
-    public string currentPaintColor = "0";
-
     /// <summary>Name of the stamp in the pen.</summary>
     public string currentPaintTexture = NONE;
 
@@ -97,27 +64,10 @@ public sealed class AvatarDrawController : Component, IDrawingScreen
     public RenderTexturePainter? painterCanvas =>
         currentDrawNum >= 0 && currentDrawNum < painterCanvasList.Length && painterCanvasList[currentDrawNum].IsAlive() ? painterCanvasList[currentDrawNum] : null;
 
-    ToggleGroup? IDrawingScreen.rightBar => rightBar;
-
-    Toggle? IDrawingScreen.isEarseBar => isEarseBar;
-
-    RenderTexturePainter? IDrawingScreen.painterCanvas => painterCanvas;
-
-    GameObject? IDrawingScreen.pencil => pencil;
-
-    GameObject? IDrawingScreen.eraser => eraser;
-
-    Transform IDrawingScreen.touchSpace => transform.parent ?? transform;
-
-    bool IDrawingScreen.isMouseDown { get => isMouseDown; set => isMouseDown = value; }
-
-    string IDrawingScreen.currentPaintColor { get => currentPaintColor; set => currentPaintColor = value; }
-
-    int IDrawingScreen.selectImageNum { get => selectImageNum; set => selectImageNum = value; }
-
-    Vector2 IDrawingScreen.selectImageTouchedPos { get => selectImageTouchedPos; set => selectImageTouchedPos = value; }
-
     IReadOnlyList<string> IDrawingScreen.pencilSounds => _pencilSounds;
+
+    /// <inheritdoc />
+    protected override RenderTexturePainter? currentPainter => painterCanvas;
 
     /// <summary>The settings key of part i of avatar number n.</summary>
     public static string PartKey(int n, int i) => n.ToString(System.Globalization.CultureInfo.InvariantCulture) + "Part" + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -140,7 +90,7 @@ public sealed class AvatarDrawController : Component, IDrawingScreen
     void IDrawingScreen.Pressed() => drawCnt++;
 
     /// <summary>Applies the erase switch; the eraser is wider than the spray.</summary>
-    public void EraseOnOff()
+    public override void EraseOnOff()
     {
         DrawingScreenTools.EraseOnOff(this);
         if (isEarseBar?.isOn == true && painterCanvas is { } painter)
@@ -148,12 +98,6 @@ public sealed class AvatarDrawController : Component, IDrawingScreen
             painter.brushScale = ERASER_SCALE;
         }
     }
-
-    /// <summary>Raises or lowers a pen toggle.</summary>
-    public void PenSelect(Toggle pen) => DrawingScreenTools.PenSelect(pen);
-
-    /// <summary>Remembers the tool image pressed and where.</summary>
-    public void ChangePenTexture(int selectImageNum) => DrawingScreenTools.ChangePenTexture(this, selectImageNum);
 
     /// <summary>Clears the current part's painting.</summary>
     public void CleanCanvas() => painterCanvas?.ClearCanvas();

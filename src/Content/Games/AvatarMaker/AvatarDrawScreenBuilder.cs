@@ -50,7 +50,7 @@ public static class AvatarDrawScreenBuilder
         var controller = WorldBuild.Child(screen.transform, nameof(AvatarDrawController)).AddComponent<AvatarDrawController>();
         (controller.pencil, controller.eraser) = DrawingToolsUi.Cursors(screen.transform, CURSOR_ORDER, 1f);
         var panel = UiBuild.Panel(root, "AvatarDrawUi", _screen);
-        controller.rightBar = Crayons(panel, controller);
+        controller.rightBar = DrawingToolsUi.PenRow(panel, controller.PenSelect, crayonRowAt, CRAYON_SPACING);
         controller.leftBar = Stamps(panel, controller);
         Tools(panel, controller, manager);
         var spray = UiBuild.Picture(panel, "MainPenTexture", Vector2.Zero, AvatarDrawArt.SprayPen());
@@ -61,26 +61,6 @@ public static class AvatarDrawScreenBuilder
         screen.SetActive(false);
         manager.avatarDrawController = controller;
         return controller;
-    }
-
-    /// <summary>Sixteen crayons standing along the bottom edge, the first one up.</summary>
-    private static ToggleGroup Crayons(RectTransform panel, AvatarDrawController controller)
-    {
-        var row = UiBuild.Rect(panel, "RightBar", crayonRowAt, new Vector2(CRAYON_SPACING * DrawingToolsUi.penColours.Length, 92f));
-        var group = row.gameObject.AddComponent<ToggleGroup>();
-        for (var i = 0; i < DrawingToolsUi.penColours.Length; i++)
-        {
-            var name = DrawingToolsUi.penColours[i];
-            var crayon = UiBuild.Picture(row, name, new Vector2(CRAYON_SPACING / 2f + i * CRAYON_SPACING, 46f), DefenceUiArt.Crayon(), isTouchable: true);
-            var c = Palette.pens[name];
-            crayon.color = Color.FromBytes(c.Red, c.Green, c.Blue);
-            crayon.transform.localPosition = new Vector3(crayon.transform.localPosition.X, AvatarDrawController.PEN_DESELECTED_HEIGHT, 0f);
-            var toggle = crayon.gameObject.AddComponent<Toggle>();
-            toggle.group = group;
-            toggle.onValueChanged.AddListener(_ => controller.PenSelect(toggle));
-            toggle.isOn = i == 0;
-        }
-        return group;
     }
 
     /// <summary>The stamps on round tiles in two columns; a ring shows the one in use, and none may be in use.</summary>

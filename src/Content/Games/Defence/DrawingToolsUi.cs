@@ -18,13 +18,16 @@ public static class DrawingToolsUi
     private const float PEN_SPACING = 45f;
 
     /// <summary>The crayons, each a toggle named by its colour with its image in that colour; the first is on.</summary>
-    public static ToggleGroup PenRow(RectTransform parent, Action<Toggle> penSelect)
+    public static ToggleGroup PenRow(RectTransform parent, Action<Toggle> penSelect) => PenRow(parent, penSelect, penRowCentre, PEN_SPACING);
+
+    /// <summary>The crayons in a row centred on a point, that far apart.</summary>
+    public static ToggleGroup PenRow(RectTransform parent, Action<Toggle> penSelect, Vector2 centre, float spacing)
     {
-        var row = UiBuild.Rect(parent, "RightBar", penRowCentre, new Vector2(720f, 92f));
+        var row = UiBuild.Rect(parent, "RightBar", centre, new Vector2(spacing * penColours.Length, 92f));
         var group = row.gameObject.AddComponent<ToggleGroup>();
         for (var i = 0; i < penColours.Length; i++)
         {
-            var pen = UiBuild.Picture(row, penColours[i], new Vector2(22.5f + i * PEN_SPACING, 46f), DefenceUiArt.Crayon(), isTouchable: true);
+            var pen = UiBuild.Picture(row, penColours[i], new Vector2(spacing / 2f + i * spacing, 46f), DefenceUiArt.Crayon(), isTouchable: true);
             var c = Palette.pens[penColours[i]];
             pen.color = Color.FromBytes(c.Red, c.Green, c.Blue);
             pen.transform.localPosition = new Vector3(pen.transform.localPosition.X, ProfileDrawController.PEN_DESELECTED_HEIGHT, 0f);
