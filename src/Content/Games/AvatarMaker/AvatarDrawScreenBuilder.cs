@@ -5,7 +5,7 @@ namespace Pellowick.Content;
 
 /// <summary>
 /// The avatar drawing screen: the spray crayons along the bottom, the stamps at the left, the eraser, clear and gallery
-/// at the right above the big next-part button; the middle of the screen stays free for the part being painted.
+/// at the right above the big next-part button; the drawing area in the middle stays free for the part being painted.
 /// </summary>
 public static class AvatarDrawScreenBuilder
 {
@@ -25,7 +25,6 @@ public static class AvatarDrawScreenBuilder
     /// <summary>Where the crayon row's centre sits.</summary>
     public static readonly Vector2 crayonRowAt = new(650f, 46f);
 
-    private const float CRAYON_SPACING = 48f;
     private const int CURSOR_ORDER = 400;
     private const float TOOL_SCALE = 0.95f;
     private const float STAMP_SCALE = 1.15f;
@@ -37,34 +36,34 @@ public static class AvatarDrawScreenBuilder
     ];
 
     /// <summary>
-    /// Builds the screen hidden: its world part (the controller and cursors) under the world parent at the origin, so
-    /// touches are measured in design units, its bars under the UI root. Showing the controller's parent shows the bars.
+    /// Builds the screen hidden: its tools under the UI root, its world part (the controller and the cursors) under the
+    /// world parent at the origin, so touches are measured in design units. Showing the tools shows the whole screen.
+    /// Hands back the controller, the tools and the next-part button, which calls <see cref="AvatarMakerManager.NextPart"/>.
     /// </summary>
-    public static AvatarDrawController Build(RectTransform root, Transform world, AvatarMakerManager manager)
+    public static (AvatarDrawController controller, GameObject tools, Transform nextPartButton) Build(RectTransform root, Transform worldParent, AvatarMakerManager manager)
     {
         if (SoundGameManager.GetInstance is { } bank)
         {
             SoundBank.AddSounds(bank, [.. sounds]);
         }
-        var screen = WorldBuild.Child(world, "AvatarDrawMode");
-        var controller = WorldBuild.Child(screen.transform, nameof(AvatarDrawController)).AddComponent<AvatarDrawController>();
-        (controller.pencil, controller.eraser) = DrawingToolsUi.Cursors(screen.transform, CURSOR_ORDER, 1f);
-        var panel = UiBuild.Panel(root, "AvatarDrawUi", _screen);
-        controller.rightBar = DrawingToolsUi.PenRow(panel, controller.PenSelect, crayonRowAt, CRAYON_SPACING);
-        controller.leftBar = Stamps(panel, controller);
-        Tools(panel, controller, manager);
-        var spray = UiBuild.Picture(panel, "MainPenTexture", Vector2.Zero, AvatarDrawArt.SprayPen());
+        var world = WorldBuild.Child(worldParent, "AvatarDraw");
+        var controller = WorldBuild.Child(world.transform, nameof(AvatarDrawController)).AddComponent<AvatarDrawController>();
+        (controller.pencil, controller.eraser) = DrawingToolsUi.Cursors(world.transform, CURSOR_ORDER, 1f);
+        var tools = UiBuild.Panel(root, "AvatarDrawMode", _screen);
+        controller.rightBar = DrawingToolsUi.PenRow(tools, controller.PenSelect, DrawingToolsUi.penColours, crayonRowAt);
+        controller.leftBar = Stamps(tools);
+        var next = Tools(tools, controller, manager);
+        var spray = UiBuild.Picture(tools, "MainPenTexture", Vector2.Zero, AvatarDrawArt.SprayPen());
         spray.gameObject.SetActive(false);
         controller.mainPenTexture = spray;
-        screen.AddComponent<ScreenLink>().linked = panel.gameObject;
-        panel.gameObject.SetActive(false);
-        screen.SetActive(false);
-        manager.avatarDrawController = controller;
-        return controller;
+        tools.gameObject.AddComponent<ScreenLink>().linked = world;
+        world.SetActive(false);
+        tools.gameObject.SetActive(false);
+        return (controller, tools.gameObject, next);
     }
 
     /// <summary>The stamps on round tiles in two columns; a ring shows the one in use, and none may be in use.</summary>
-    private static ToggleGroup Stamps(RectTransform panel, AvatarDrawController controller)
+    private static ToggleGroup Stamps(RectTransform panel)
     {
         var bar = UiBuild.Rect(panel, "LeftBarHolder", Vector2.Zero, _screen);
         bar.pivot = Vector2.Zero;
@@ -85,8 +84,8 @@ public static class AvatarDrawScreenBuilder
         return group;
     }
 
-    /// <summary>The eraser switch, clear, the gallery stamp and the next-part button, down the right side.</summary>
-    private static void Tools(RectTransform panel, AvatarDrawController controller, AvatarMakerManager manager)
+    /// <summary>The eraser switch, clear, the gallery stamp and the next-part button, down the right side; returns the last.</summary>
+    private static Transform Tools(RectTransform panel, AvatarDrawController controller, AvatarMakerManager manager)
     {
         UiBuild.Picture(panel, "ToolsBack", new Vector2(1160f, 445f), UiArt.Card(200, 360));
         var ring = UiBuild.Picture(panel, "EraserRing", eraserAt, AvatarDrawArt.Ring());
@@ -98,6 +97,6 @@ public static class AvatarDrawScreenBuilder
         controller.isEarseBar = toggle;
         UiBuild.PictureButton(panel, "ClearButton", clearAt, DefenceUiArt.Icon("Clear"), controller.CleanCanvas).transform.localScale = new Vector3(TOOL_SCALE, TOOL_SCALE, 1f);
         UiBuild.PictureButton(panel, "GalleryButton", _galleryAt, DefenceUiArt.Icon("Gallery"), controller.GalleryImageLoad).transform.localScale = new Vector3(TOOL_SCALE, TOOL_SCALE, 1f);
-        UiBuild.PictureButton(panel, "NextPartButton", nextPartAt, AvatarDrawArt.NextButton(), manager.NextPart);
+        return UiBuild.PictureButton(panel, "NextPartButton", nextPartAt, AvatarDrawArt.NextButton(), manager.NextPart).transform;
     }
 }

@@ -20,14 +20,14 @@ public static class AvatarMakerGiftScreen
     private static readonly Vector2 _screen = new(1280f, 720f);
     private static readonly Vector2 _hintAt = new(640f, 585f);
 
-    /// <summary>Builds the screen hidden, its world under the parent and its panel under the UI root; returns its controller.</summary>
-    public static NormalGachaManager Build(RectTransform root, Transform world, AvatarMakerManager manager)
+    /// <summary>Builds the screen hidden, its world under the parent and its panel under the UI root; hands back its world, which carries the <see cref="NormalGachaManager"/>.</summary>
+    public static GameObject Build(RectTransform root, Transform worldParent, AvatarMakerManager manager)
     {
         if (SoundGameManager.GetInstance is { } bank)
         {
             SoundBank.AddSounds(bank, [.. GiftBoxTemplates.sounds]);
         }
-        var screen = WorldBuild.Child(world, "Gacha");
+        var screen = WorldBuild.Child(worldParent, "Gacha");
         screen.SetActive(false);
         var gacha = screen.AddComponent<NormalGachaManager>();
         WorldBuild.Sprite(screen.transform, "Background", _screen / 2f, AvatarGiftArt.Backdrop(), BACKGROUND_ORDER);
@@ -41,7 +41,7 @@ public static class AvatarMakerGiftScreen
         GiftBoxPanel.Build(panel, gacha, manager.HomeReturn, _hintAt, Strings.AvatarGift.Hint[language], Strings.AvatarGift.MoneyShort[language]);
         screen.AddComponent<ScreenLink>().linked = panel.gameObject;
         panel.gameObject.SetActive(false);
-        return gacha;
+        return screen;
     }
 
     /// <summary>The floor, the boxes' holder and the avatar, lifted over the banner together.</summary>

@@ -18,17 +18,17 @@ public static class DrawingToolsUi
     private const float PEN_SPACING = 45f;
 
     /// <summary>The crayons, each a toggle named by its colour with its image in that colour; the first is on.</summary>
-    public static ToggleGroup PenRow(RectTransform parent, Action<Toggle> penSelect) => PenRow(parent, penSelect, penRowCentre, PEN_SPACING);
+    public static ToggleGroup PenRow(RectTransform parent, Action<Toggle> penSelect) => PenRow(parent, penSelect, penColours, penRowCentre);
 
-    /// <summary>The crayons in a row centred on a point, that far apart.</summary>
-    public static ToggleGroup PenRow(RectTransform parent, Action<Toggle> penSelect, Vector2 centre, float spacing)
+    /// <summary>A row of crayons in the colours given, centred on a point; the first is on.</summary>
+    public static ToggleGroup PenRow(RectTransform parent, Action<Toggle> penSelect, IReadOnlyList<string> colours, Vector2 centre)
     {
-        var row = UiBuild.Rect(parent, "RightBar", centre, new Vector2(spacing * penColours.Length, 92f));
+        var row = UiBuild.Rect(parent, "RightBar", centre, new Vector2(colours.Count * PEN_SPACING, 92f));
         var group = row.gameObject.AddComponent<ToggleGroup>();
-        for (var i = 0; i < penColours.Length; i++)
+        for (var i = 0; i < colours.Count; i++)
         {
-            var pen = UiBuild.Picture(row, penColours[i], new Vector2(spacing / 2f + i * spacing, 46f), DefenceUiArt.Crayon(), isTouchable: true);
-            var c = Palette.pens[penColours[i]];
+            var pen = UiBuild.Picture(row, colours[i], new Vector2(22.5f + i * PEN_SPACING, 46f), DefenceUiArt.Crayon(), isTouchable: true);
+            var c = Palette.pens[colours[i]];
             pen.color = Color.FromBytes(c.Red, c.Green, c.Blue);
             pen.transform.localPosition = new Vector3(pen.transform.localPosition.X, ProfileDrawController.PEN_DESELECTED_HEIGHT, 0f);
             var toggle = pen.gameObject.AddComponent<Toggle>();

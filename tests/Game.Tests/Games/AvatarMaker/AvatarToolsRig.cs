@@ -32,6 +32,9 @@ internal sealed class AvatarToolsRig : IDisposable
 
     public NormalGachaManager gacha { get; private set; } = null!;
 
+    /// <summary>The drawing screen's tools; showing them shows the screen.</summary>
+    public GameObject tools { get; private set; } = null!;
+
     /// <summary>The eleven part canvases, in part order.</summary>
     public RenderTexturePainter[] parts { get; private set; } = [];
 
@@ -55,7 +58,7 @@ internal sealed class AvatarToolsRig : IDisposable
     {
         draw.painterCanvasList = parts;
         draw.currentDrawNum = part;
-        draw.transform.parent!.gameObject.SetActive(true);
+        tools.SetActive(true);
         fixture.Step(3);
     }
 
@@ -104,8 +107,9 @@ internal sealed class AvatarToolsRig : IDisposable
         var root = UiBuild.CanvasRoot();
         util.uiTransformPanel = root.gameObject;
         util.GameTransformPanel = camera.gameObject;
-        draw = AvatarDrawScreenBuilder.Build(root, managerObject.transform, manager);
-        gacha = AvatarMakerGiftScreen.Build(root, managerObject.transform, manager);
+        (draw, tools, _) = AvatarDrawScreenBuilder.Build(root, managerObject.transform, manager);
+        manager.avatarDrawController = draw;
+        gacha = AvatarMakerGiftScreen.Build(root, managerObject.transform, manager).GetComponent<NormalGachaManager>()!;
         var figure = WorldBuild.Child(managerObject.transform, "Figure").transform;
         parts = [.. Enumerable.Range(0, CustomManager.PART_COUNT).Select(i => DrawingToolsUi.Canvas(figure, "Part" + i, middle, canvasPixels, CANVAS_SCALE, 5))];
     }
