@@ -9,10 +9,10 @@ namespace Pellowick.Content;
 /// </summary>
 public static class AvatarMakerGiftScreen
 {
-    /// <summary>Where the avatar stands, its feet on the floor, clear of the falling boxes.</summary>
-    public static readonly Vector2 avatarAt = new(165f, AvatarGiftArt.FLOOR_TOP);
+    /// <summary>Where the avatar's hat sits, left of the falling boxes: a figure's hat is 3.55 of its units over its feet, so at this scale the feet are on the floor.</summary>
+    public static readonly Vector2 avatarHatAt = new(165f, AvatarGiftArt.FLOOR_TOP + 3.55f * AVATAR_SCALE);
 
-    /// <summary>The avatar's scale: a figure of about 3.6 units stands about 320 pixels tall.</summary>
+    /// <summary>The avatar's scale: a figure of about 3.9 units stands about 350 pixels tall.</summary>
     public const float AVATAR_SCALE = 90f;
 
     private const int BACKGROUND_ORDER = -10;
@@ -55,21 +55,22 @@ public static class AvatarMakerGiftScreen
         return lifted;
     }
 
-    /// <summary>The home avatar at the left, its hat catalogue the one the prize lands on; returns where its hat sits.</summary>
+    /// <summary>The home avatar at the left, placed by its hat, whose catalogue the prize lands on; returns where its hat sits.</summary>
     private static Vector2 Avatar(Transform ground, NormalGachaManager gacha)
     {
         var avatar = AvatarMakerTemplates.BuildHomeAvatar();
         avatar.transform.SetParent(ground, worldPositionStays: false);
-        avatar.transform.localPosition = new Vector3(avatarAt, 0f);
         avatar.transform.localScale = new Vector3(AVATAR_SCALE, AVATAR_SCALE, 1f);
+        avatar.transform.localPosition = new Vector3(avatarHatAt, 0f);
         if (avatar.GetComponent<CustomManager>()?.hatTransform is not { } hats)
         {
             Debug.LogWarning("Gift box: the avatar has no hat catalogue; won hats are not shown on it.");
-            return avatarAt;
+            return avatarHatAt;
         }
+        var hatOffset = ground.InverseTransformPoint(hats.position) - avatar.transform.localPosition;
+        avatar.transform.localPosition -= new Vector3(hatOffset.X, hatOffset.Y, 0f);
         gacha.avatarHatTransform = hats;
-        var at = ground.InverseTransformPoint(hats.position);
-        return new Vector2(at.X, at.Y);
+        return avatarHatAt;
     }
 
     /// <summary>The prize hats, each with its little show, drawn over everything.</summary>

@@ -32,6 +32,16 @@ public sealed class NormalGachaManager : GiftBoxScreen
     /// <inheritdoc />
     protected override void Awake() => _instances.Set(this);
 
+    /// <summary>The avatar is dressed as at home: its default hat is off once the player owns a hat.</summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (AvatarMakerManager.instance is { hatGetItems.Count: > 0 })
+        {
+            baseHat?.SetActive(false);
+        }
+    }
+
     /// <inheritdoc />
     protected override int Money() => Settings.GetInt(IcecreamShopManager.MONEY_KEY);
 

@@ -62,7 +62,10 @@ public class AvatarGiftTests
     public void TheRevealGrowsTheHatInTheMiddleThenTheBoxesFallAgainAndASecondBoxOpens()
     {
         using var rig = AvatarToolsRig.Open(() => Settings.SetInt(MONEY_KEY, 400));
+        var baseHat = new GameObject("BaseHat");
+        rig.gacha.baseHat = baseHat;
         rig.ShowGiftBox();
+        Assert.True(baseHat.activeSelf);
         rig.CutABox();
         Assert.False(rig.gacha.homeBtn!.activeInHierarchy);
 
@@ -76,6 +79,7 @@ public class AvatarGiftTests
         Assert.True(rig.gacha.homeBtn.activeInHierarchy);
         Assert.False(Util.GetInstance.IsNotTouched);
         Assert.Contains(rig.gacha.prize, rig.manager.hatGetItems);
+        Assert.False(baseHat.activeSelf);
         rig.fixture.StepSeconds(4f);
         rig.CutABox();
         Assert.True(rig.gacha.isOpen);
@@ -105,7 +109,11 @@ public class AvatarGiftTests
         {
             rig.manager.hatGetItems.AddRange(Enumerable.Range(0, HatCatalog.COUNT));
         }
+        var baseHat = new GameObject("BaseHat");
+        rig.gacha.baseHat = baseHat;
         rig.ShowGiftBox();
+        // The avatar wears an owned hat, not its default one, as at home.
+        Assert.Equal(!ownsEveryHat, baseHat.activeSelf);
         rig.CutABox();
 
         Assert.Equal(ownsEveryHat ? 0 : 1, Settings.GetInt(HAT_COUNT_KEY));
