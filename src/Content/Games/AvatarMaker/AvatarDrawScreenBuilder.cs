@@ -32,7 +32,7 @@ public static class AvatarDrawScreenBuilder
     private static readonly Vector2 _screen = new(1280f, 720f);
     private static readonly Vector2[] _stampSlots =
     [
-        new(75f, 560f), new(185f, 560f), new(75f, 440f), new(185f, 440f), new(75f, 320f), new(185f, 320f), new(75f, 200f), new(185f, 200f),
+        new(75f, 500f), new(185f, 500f), new(75f, 390f), new(185f, 390f), new(75f, 280f), new(185f, 280f), new(75f, 170f), new(185f, 170f),
     ];
 
     /// <summary>
@@ -62,12 +62,12 @@ public static class AvatarDrawScreenBuilder
         return (controller, tools.gameObject, next);
     }
 
-    /// <summary>The stamps on round tiles in two columns; a ring shows the one in use, and none may be in use.</summary>
+    /// <summary>The stamps on round tiles in two columns, below the game's home button; a ring shows the one in use, and none may be in use.</summary>
     private static ToggleGroup Stamps(RectTransform panel)
     {
         var bar = UiBuild.Rect(panel, "LeftBarHolder", Vector2.Zero, _screen);
         bar.pivot = Vector2.Zero;
-        UiBuild.Picture(bar, "Back", new Vector2(130f, 380f), UiArt.Card(236, 490));
+        UiBuild.Picture(bar, "Back", new Vector2(130f, 330f), UiArt.Card(236, 460));
         var group = bar.gameObject.AddComponent<ToggleGroup>();
         group.allowSwitchOff = true;
         for (var k = 0; k < AvatarDrawArt.stamps.Length; k++)
