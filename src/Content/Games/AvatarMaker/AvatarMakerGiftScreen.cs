@@ -15,6 +15,9 @@ public static class AvatarMakerGiftScreen
     /// <summary>The avatar's scale: a figure of about 3.9 units stands about 350 pixels tall.</summary>
     public const float AVATAR_SCALE = 90f;
 
+    /// <summary>The figure's own hat, beside its hat catalogue.</summary>
+    private const string BASE_HAT = "BaseHat";
+
     private const int BACKGROUND_ORDER = -10;
     private const int PRIZE_ORDER = 150;
     private static readonly Vector2 _screen = new(1280f, 720f);
@@ -70,6 +73,7 @@ public static class AvatarMakerGiftScreen
         var hatOffset = ground.InverseTransformPoint(hats.position) - avatar.transform.localPosition;
         avatar.transform.localPosition -= new Vector3(hatOffset.X, hatOffset.Y, 0f);
         gacha.avatarHatTransform = hats;
+        gacha.baseHat = hats.parent?.Find(BASE_HAT)?.gameObject;
         return avatarHatAt;
     }
 

@@ -15,12 +15,17 @@ public static class GiftBoxPanel
     private const int CARD_WIDTH = 560;
     private const int CARD_HEIGHT = 400;
 
-    /// <summary>Fills the panel and hands its parts to the screen; the card's close button hands the screen back to waiting.</summary>
+    /// <summary>
+    /// Fills the panel and hands its parts to the screen: the home button and the hint go together while a box opens, so
+    /// the prize shows clear; the card's close button hands the screen back to waiting.
+    /// </summary>
     public static void Build(RectTransform panel, GiftBoxScreen gacha, Action home, Vector2 hintAt, string hint, string moneyShort)
     {
         gacha.coinTxt = SlicerManHud.Coins(panel);
-        gacha.homeBtn = UiBuild.PictureButton(panel, "HomeButton", homeButtonAt, UiArt.RoundButton("Home"), home).gameObject;
-        var label = UiBuild.Label(panel, "Hint", hintAt, new Vector2(760f, 70f), 40f, Color.white);
+        var waiting = UiBuild.Panel(panel, "HomeAndHint", panel.sizeDelta);
+        gacha.homeBtn = waiting.gameObject;
+        UiBuild.PictureButton(waiting, "HomeButton", homeButtonAt, UiArt.RoundButton("Home"), home);
+        var label = UiBuild.Label(waiting, "Hint", hintAt, new Vector2(760f, 70f), 40f, Color.white);
         label.text = hint;
         label.gameObject.AddComponent<TextOutline>();
         var (popup, card) = SlicerManPopups.Card(panel, "CoinPopup", new Vector2(CARD_WIDTH, CARD_HEIGHT));
