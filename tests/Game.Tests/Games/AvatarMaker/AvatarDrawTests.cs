@@ -61,6 +61,28 @@ public class AvatarDrawTests
         Assert.Same(AvatarDrawArt.SprayPen().texture, painter.penTex);
     }
 
+    [Fact]
+    public void ANewPartStartsWithTheCrayonChosenLastAndNoStamp()
+    {
+        using var rig = AvatarToolsRig.Open();
+        rig.ShowDrawing();
+        ChooseCrayon(rig, "Blue");
+        rig.draw.leftBar!.transform.Find("Moon")!.GetComponent<Toggle>()!.isOn = true;
+        rig.fixture.Step(3);
+        Assert.Equal("Moon", rig.draw.currentPaintTexture);
+
+        // As the visitor moves on: the screen forgets the pens, then paints on the next part.
+        rig.draw.ClearTexture();
+        rig.draw.currentDrawNum = 1;
+        rig.fixture.Step(3);
+
+        Assert.Empty(rig.draw.leftBar.ActiveToggles());
+        Assert.Equal("Blue", rig.draw.currentPaintColor);
+        var blue = rig.draw.rightBar!.transform.Find("Blue")!.GetComponent<Image>()!.color;
+        Assert.Equal(blue.WithAlpha(AvatarDrawController.PEN_ALPHA), rig.parts[1].penColor);
+        Assert.Same(AvatarDrawArt.SprayPen().texture, rig.parts[1].penTex);
+    }
+
     [Theory]
     [InlineData(650f, 360f, false, 1)]
     [InlineData(1030f, 610f, false, 1)]
