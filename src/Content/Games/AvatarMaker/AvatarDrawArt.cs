@@ -7,11 +7,11 @@ namespace Pellowick.Content;
 /// <summary>The avatar drawing screen's pictures: the spray's speckled pen, the stamps a tailor decorates with, their tiles, and the next-part button.</summary>
 public static class AvatarDrawArt
 {
-    /// <summary>The side of a stamp picture, in canvas pixels when stamped.</summary>
-    public const int STAMP_SIDE = 64;
-
     /// <summary>The stamps, in the order they lie on the bar.</summary>
     public static readonly string[] stamps = ["Star", "Heart", "Flower", "Button", "Sparkle", "Dots", "Moon", "Leaf"];
+
+    /// <summary>The side of a stamp picture, in canvas pixels when stamped.</summary>
+    private const int STAMP_SIDE = 64;
 
     private const int SPRAY_SIDE = 64;
     private const int SPRAY_SPECKS = 160;
