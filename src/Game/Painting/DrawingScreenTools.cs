@@ -57,16 +57,31 @@ internal static class DrawingScreenTools
     /// <summary>The per-frame pointer handling: releases, leaving the drawing area, the press dab, the held stroke and its end.</summary>
     public static void HandlePointer(IDrawingScreen screen)
     {
-        var p = TouchPosition(screen);
-        if (Input.GetMouseButtonUp(0))
+        HandleRelease(screen);
+        HandleStroke(screen);
+    }
+
+    /// <summary>A release anywhere: the cursor sounds stop, and a release on the tool image pressed is a tap on it. True when released.</summary>
+    public static bool HandleRelease(IDrawingScreen screen)
+    {
+        if (!Input.GetMouseButtonUp(0))
         {
-            Stop(DRAW_SND);
-            Stop(ERASE_SND);
-            if (Vector2.Distance(new Vector2(p.X, p.Y), screen.selectImageTouchedPos) < SELECT_IMAGE_COLLECT_AREA)
-            {
-                screen.ToolTapped();
-            }
+            return false;
         }
+        var p = TouchPosition(screen);
+        StopPencilSounds(screen);
+        Stop(ERASE_SND);
+        if (Vector2.Distance(new Vector2(p.X, p.Y), screen.selectImageTouchedPos) < SELECT_IMAGE_COLLECT_AREA)
+        {
+            screen.ToolTapped();
+        }
+        return true;
+    }
+
+    /// <summary>The stroke: leaving the drawing area ends it, a press starts it with a dab, holding draws, a release ends it.</summary>
+    public static void HandleStroke(IDrawingScreen screen)
+    {
+        var p = TouchPosition(screen);
         if (screen.IsOutsideDrawingArea(p))
         {
             if (screen.isMouseDown)
@@ -109,7 +124,7 @@ internal static class DrawingScreenTools
             EraseOnOff(screen);
             if (screen.painterCanvas is { } painter && swatch.GetComponent<Image>() is { } image)
             {
-                painter.penColor = image.color;
+                screen.ApplySwatch(painter, image);
             }
             screen.currentPaintColor = swatch.name;
         }
@@ -221,9 +236,10 @@ internal static class DrawingScreenTools
         {
             ScreenTools.PlaySound(PEN_DOWN_SND);
         }
-        Stop(DRAW_SND);
+        StopPencilSounds(screen);
         Stop(ERASE_SND);
         screen.isMouseDown = true;
+        screen.Pressed();
         if (screen.painterCanvas is not { } painter)
         {
             return;
@@ -238,7 +254,10 @@ internal static class DrawingScreenTools
 
     private static void Hold(IDrawingScreen screen, Vector3 p)
     {
-        KeepSoundWithCursor(screen.pencil, DRAW_SND);
+        foreach (var sound in screen.pencilSounds)
+        {
+            KeepSoundWithCursor(screen.pencil, sound);
+        }
         KeepSoundWithCursor(screen.eraser, ERASE_SND);
         if (!IsInDrawingBand(p))
         {
@@ -260,14 +279,23 @@ internal static class DrawingScreenTools
         }
     }
 
-    private static void EndStroke(IDrawingScreen screen)
+    /// <summary>Ends the stroke: the painter's, the flag, and both cursors with their sounds.</summary>
+    public static void EndStroke(IDrawingScreen screen)
     {
         screen.painterCanvas?.EndDraw();
         screen.isMouseDown = false;
         Hide(screen.pencil);
-        Stop(DRAW_SND);
+        StopPencilSounds(screen);
         Hide(screen.eraser);
         Stop(ERASE_SND);
+    }
+
+    private static void StopPencilSounds(IDrawingScreen screen)
+    {
+        foreach (var sound in screen.pencilSounds)
+        {
+            Stop(sound);
+        }
     }
 
     private static bool IsInDrawingBand(Vector3 p) => p.Y > DRAW_AREA_BOTTOM && p.Y < DRAW_AREA_TOP;

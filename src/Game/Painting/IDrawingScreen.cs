@@ -41,6 +41,17 @@ internal interface IDrawingScreen
     /// <summary>True where touches neither draw nor keep a stroke going.</summary>
     bool IsOutsideDrawingArea(Vector3 p) => p.Y < DrawingScreenTools.DRAW_AREA_BOTTOM || p.Y > DrawingScreenTools.DRAW_AREA_TOP;
 
+    /// <summary>The sounds that play while the pencil cursor is shown, started and stopped together.</summary>
+    IReadOnlyList<string> pencilSounds => [DrawingScreenTools.DRAW_SND];
+
+    /// <summary>Puts a swatch's colour in the pen.</summary>
+    void ApplySwatch(RenderTexturePainter painter, Image swatch) => painter.penColor = swatch.color;
+
+    /// <summary>A press began a stroke inside the drawing area.</summary>
+    void Pressed()
+    {
+    }
+
     /// <summary>A press and release on the same tool image.</summary>
     void ToolTapped() => ScreenTools.PlaySound(DrawingScreenTools.TOOL_SELECT_SND);
 

@@ -10,17 +10,16 @@ namespace Pellowick.Content;
 public static class SlicerManGiftScreen
 {
     /// <summary>Sounds the screen plays beyond the battle's.</summary>
-    public static IReadOnlyList<string> sounds { get; } =
-        ["SpeechShop", "SpeechShopCoin", "ClosetOpenSnd", "DownJumpSnd", "FadeDownSnd", "DrawSuccessSnd0", "DrawSuccessSnd1"];
+    public static IReadOnlyList<string> sounds => GiftBoxTemplates.sounds;
 
     /// <summary>Where the home's shop button sits.</summary>
     public static readonly Vector2 shopButtonAt = SlicerManHomeBuilder.shopButtonCentre;
 
     /// <summary>Where the home button sits.</summary>
-    public static readonly Vector2 homeButtonAt = new(80f, 640f);
+    public static readonly Vector2 homeButtonAt = GiftBoxPanel.homeButtonAt;
 
     /// <summary>Where the short-coins card's close button sits on the screen.</summary>
-    public static readonly Vector2 closeButtonAt = new(640f, 360f - CARD_HEIGHT / 2f + 80f);
+    public static readonly Vector2 closeButtonAt = GiftBoxPanel.closeButtonAt;
 
     private const int BACKGROUND = 5;
     private const int BACKGROUND_ORDER = -10;
@@ -28,15 +27,13 @@ public static class SlicerManGiftScreen
     private const int WEAPON_PRIZE_ORDER = 25;
     private const float WEAPON_PRIZE_SCALE = 0.8f;
     private const float FLOOR_TOP = 70f;
-    private const int CARD_WIDTH = 560;
-    private const int CARD_HEIGHT = 400;
     private const float SHOP_BUTTON_SCALE = 1.4f;
 
     /// <summary>The preview's hat sits where the prize lands: (165, 180).</summary>
     private static readonly Vector2 _previewAt = new(165f, 180f - PaperManLayout.HAT_Y);
 
     private static readonly Vector2 _screen = new(1280f, 720f);
-    private static readonly Vector2[] _confettiAt = [new(220f, 720f), new(640f, 740f), new(1060f, 720f)];
+    private static readonly Vector2 _hintAt = new(640f, 660f);
 
     /// <summary>Builds the screen hidden, its world under the parent and its panel under the UI root, and hands it to the manager.</summary>
     public static void Build(RectTransform root, Transform worldParent, SlicerManGameManager manager)
@@ -52,10 +49,10 @@ public static class SlicerManGiftScreen
         Boxes(world.transform, gacha);
         Preview(world.transform, gacha);
         Prizes(world.transform, gacha);
-        Effects(world.transform, gacha);
+        GiftBoxEffects.Build(world.transform, gacha, new Vector2(165f, 180f));
         gacha.sliceCutter = WorldBuild.Child(world.transform, "Cutter").AddComponent<SliceCutter>();
         var panel = UiBuild.Panel(root, "GachaUi", _screen);
-        Panel(panel, manager, gacha);
+        GiftBoxPanel.Build(panel, gacha, manager.HomeReturn, _hintAt, Strings.SlicerGift.Hint[Util.GetInstance.language], Strings.SlicerGift.CoinShort[Util.GetInstance.language]);
         world.AddComponent<ScreenLink>().linked = panel.gameObject;
         panel.gameObject.SetActive(false);
         manager.gachaObj = world;
@@ -128,36 +125,5 @@ public static class SlicerManGiftScreen
         holder.gameObject.AddComponent<SortingGroup>().sortingOrder = PRIZE_ORDER;
         holder.localScale = Vector3.Zero;
         return holder;
-    }
-
-    /// <summary>Stars and confetti over the whole view for the reveal, a sparkle where the prize lands.</summary>
-    private static void Effects(Transform world, GachaManager gacha)
-    {
-        var holder = WorldBuild.Child(world, "Effects").transform;
-        var centre = _screen / 2f;
-        gacha.fullParticles =
-        [
-            SlicerManEffects.Player(holder, "RevealStars", centre, Particles.EType.Spread, EffectArt.STAR, 260f, 1.4f, 8, 1.6f),
-            SlicerManEffects.Player(holder, "RevealTwinkles", centre, Particles.EType.Twinkle, EffectArt.SPARKLE, 360f, 1.2f, 16, 2f, colourful: true),
-            .. _confettiAt.Select((at, i) => SlicerManEffects.Player(holder, "RevealConfetti" + i, at, Particles.EType.SlowlyDown, EffectArt.CONFETTI, 200f, 1.2f, 10, 2.4f)),
-        ];
-        gacha.blingParticle = SlicerManEffects.Player(holder, "Bling", new Vector2(165f, 180f), Particles.EType.Twinkle, EffectArt.SPARKLE, 90f, 0.9f, 8, 1f, colourful: true);
-    }
-
-    /// <summary>The coins, the home button, the hint and the short-coins card.</summary>
-    private static void Panel(RectTransform panel, SlicerManGameManager manager, GachaManager gacha)
-    {
-        var language = Util.GetInstance.language;
-        gacha.coinTxt = SlicerManHud.Coins(panel);
-        gacha.homeBtn = UiBuild.PictureButton(panel, "HomeButton", homeButtonAt, UiArt.RoundButton("Home"), manager.HomeReturn).gameObject;
-        var hint = UiBuild.Label(panel, "Hint", new Vector2(640f, 660f), new Vector2(760f, 70f), 40f, Color.white);
-        hint.text = Strings.SlicerGift.Hint[language];
-        hint.gameObject.AddComponent<TextOutline>();
-        var (popup, card) = SlicerManPopups.Card(panel, "CoinPopup", new Vector2(CARD_WIDTH, CARD_HEIGHT));
-        UiBuild.Picture(card, "Coin", new Vector2(CARD_WIDTH / 2f, CARD_HEIGHT - 90f), GiftBoxArt.Coin());
-        UiBuild.Label(card, "Text", new Vector2(CARD_WIDTH / 2f, CARD_HEIGHT / 2f + 10f), new Vector2(CARD_WIDTH - 80f, 130f), 34f, UiBuild.ink).text =
-            Strings.SlicerGift.CoinShort[language];
-        UiBuild.PictureButton(card, "CloseButton", new Vector2(CARD_WIDTH / 2f, 80f), UiArt.RoundButton("Close"), gacha.CloseCoinPopup);
-        gacha.coinPopup = popup;
     }
 }

@@ -28,6 +28,9 @@ public abstract class GiftBoxScreen : Component, IGiftBoxOpener
     private const float BOX_DROP_Y = 1200f;
     private const int PRIZE_ORDER = 20;
     private const float BANNER_SHARE = 0.5f;
+
+    /// <summary>How far below the view a box or piece has fallen when it goes.</summary>
+    private const float FALLEN_BELOW_VIEW = 200f;
     private static readonly Vector3 _revealAt = new(640f, 360f, 0f);
     private static readonly Vector3 _avatarHead = new(165f, 180f, 0f);
 
@@ -100,6 +103,12 @@ public abstract class GiftBoxScreen : Component, IGiftBoxOpener
         _currentItemTransform is { } holder && _randItemNum < holder.childCount && holder.GetChild(_randItemNum) is { childCount: > 0 } item
             ? item.GetChild(0).GetComponent<SpriteRenderer>()
             : null;
+
+    /// <summary>Where the prize shrinks onto the avatar, in the prize holder's parent space.</summary>
+    protected virtual Vector3 PrizeLanding(Transform holder) => _avatarHead + new Vector3(0f, BANNER_SHARE * BannerHeight(), 0f);
+
+    /// <summary>The prize holder's scale on reaching the avatar.</summary>
+    protected virtual float PrizeLandingScale(Transform holder) => PRIZE_AVATAR_SCALE;
 
     /// <summary>Whether the fall frees the finger after its first wait.</summary>
     protected virtual bool fallFreesTouch => true;
@@ -200,6 +209,23 @@ public abstract class GiftBoxScreen : Component, IGiftBoxOpener
         _isOpen = false;
     }
 
+    /// <summary>Boxes and pieces that fell out of sight are gone for good: they go.</summary>
+    protected override void Update()
+    {
+        if (giftBoxTransform is null || Camera.main is not { } camera)
+        {
+            return;
+        }
+        var bottom = camera.transform.position.Y - camera.orthographicSize - FALLEN_BELOW_VIEW;
+        for (var i = giftBoxTransform.childCount - 1; i >= 0; i--)
+        {
+            if (giftBoxTransform.GetChild(i) is var box && box.position.Y < bottom)
+            {
+                Destroy(box.gameObject);
+            }
+        }
+    }
+
     /// <summary>The prize picture holders; the hat pictures unless a game has more.</summary>
     protected virtual IEnumerable<Transform> PrizeHolders() => hatItemTransform is null ? [] : [hatItemTransform];
 
@@ -291,8 +317,8 @@ public abstract class GiftBoxScreen : Component, IGiftBoxOpener
         yield return new WaitForSeconds(1.5f);
         ClearBoxes();
         ScreenTools.PlaySound("FadeDownSnd");
-        holder.TweenScale(PRIZE_AVATAR_SCALE, 1f).SetEase(Ease.Linear);
-        holder.TweenLocalMove(_avatarHead + new Vector3(0f, BANNER_SHARE * BannerHeight(), 0f), 1f).SetEase(Ease.Linear);
+        holder.TweenScale(PrizeLandingScale(holder), 1f).SetEase(Ease.Linear);
+        holder.TweenLocalMove(PrizeLanding(holder), 1f).SetEase(Ease.Linear);
         yield return new WaitForSeconds(1f);
         ScreenTools.PlaySound("DrawSuccessSnd1");
         blingParticle?.StartAction(Vector2.Zero);

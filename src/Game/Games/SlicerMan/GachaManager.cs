@@ -133,17 +133,14 @@ public sealed class GachaManager : GiftBoxScreen
         {
             return;
         }
-        var weapon = _partNum == WEAPON_PART;
-        var owned = weapon ? m.weaponGetItems : m.hatGetItems;
-        if (owned.Contains(_randItemNum))
+        if (_partNum == WEAPON_PART)
         {
-            return;
+            OwnedItems.Record(m.weaponGetItems, SlicerManGameManager.WEAPON_COUNT_KEY, SlicerManGameManager.WEAPON_RECORD_KEY, _randItemNum);
         }
-        var countKey = weapon ? SlicerManGameManager.WEAPON_COUNT_KEY : SlicerManGameManager.HAT_COUNT_KEY;
-        var count = Settings.GetInt(countKey);
-        Settings.SetInt((weapon ? SlicerManGameManager.WEAPON_RECORD_KEY : SlicerManGameManager.HAT_RECORD_KEY) + count, _randItemNum);
-        Settings.SetInt(countKey, count + 1);
-        owned.Add(_randItemNum);
+        else
+        {
+            OwnedItems.Record(m.hatGetItems, SlicerManGameManager.HAT_COUNT_KEY, SlicerManGameManager.HAT_RECORD_KEY, _randItemNum);
+        }
     }
 
     /// <inheritdoc />

@@ -60,13 +60,25 @@ internal sealed class AvatarMakerSession : IDisposable
     public void WaitForTheTools() => StepUntil(() => manager.avatarDrawMode!.activeSelf, 8f);
 
     /// <summary>
-    /// The visitor's eleven parts painted with that many presses: what the drawing screen counted and what the figure
-    /// calls once its last part is done.
+    /// The visitor's eleven parts painted as a child does: each part, once it is ready, gets its presses on the drawing
+    /// screen (all on the first part) and a press of the next-part button; then the figure hands itself back.
     /// </summary>
     public void FinishVisitor(int presses)
     {
-        manager.avatarDrawController!.drawCnt = presses;
-        manager.CompleteAvatar();
+        var visitor = manager.servedAvatar!.GetComponent<CustomManager>()!;
+        var button = manager.completeParBtnTransform!.position;
+        for (var part = 0; part < CustomManager.PART_COUNT; part++)
+        {
+            var ready = part;
+            StepUntil(() => visitor.currentPart == ready && !Util.GetInstance.IsNotTouched, 20f);
+            for (var i = 0; part == 0 && i < presses; i++)
+            {
+                fixture.Tap(640f, 360f);
+                fixture.Step();
+            }
+            Tap(new Vector2(button.X, button.Y));
+        }
+        StepUntil(() => manager.avatarDrawController!.currentDrawNum == -1, 10f);
     }
 
     /// <summary>Waits for the visitor after the one served now.</summary>

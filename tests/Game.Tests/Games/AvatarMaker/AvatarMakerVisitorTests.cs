@@ -17,7 +17,7 @@ public class AvatarMakerVisitorTests
         Assert.True(SoundGameManager.GetInstance!.isPlaySound("GameBackground"));
         var first = s.manager.servedAvatar!;
         Assert.Equal(s.manager.avatarTransform, first.transform.parent);
-        Assert.Equal(AvatarMakerManager.visitorStart, first.transform.localPosition);
+        InTheDoorway(first);
         Assert.True(Util.GetInstance.IsNotTouched);
 
         s.WaitForTheTools();
@@ -49,10 +49,18 @@ public class AvatarMakerVisitorTests
         Assert.True(first.isDestroyed);
         Assert.Equal(stood + 870f, first.transform.localPosition.X, 1);
         var second = Assert.Single(s.manager.avatarList);
-        Assert.Equal(AvatarMakerManager.visitorStart, second.transform.localPosition);
+        InTheDoorway(second);
         Assert.Equal(1f, s.manager.backImg.color.a);
         Assert.False(s.manager.scoreTxt!.gameObject.activeSelf);
         Assert.False(s.manager.triangleGradient!.gameObject.activeSelf);
+    }
+
+    /// <summary>A visitor just made stands at the door or a step into its walk.</summary>
+    private static void InTheDoorway(GameObject visitor)
+    {
+        var at = visitor.transform.localPosition;
+        Assert.Equal(AvatarMakerManager.visitorStart.Y, at.Y);
+        Assert.InRange(at.X, AvatarMakerManager.visitorStart.X, AvatarMakerManager.visitorStart.X + 20f);
     }
 
     [Fact]

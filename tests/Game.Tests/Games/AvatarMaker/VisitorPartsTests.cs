@@ -65,7 +65,8 @@ public class VisitorPartsTests
 
         Assert.True(visitor.isComplete);
         Assert.Equal(CustomManager.PART_COUNT, visitor.currentPart);
-        Assert.Equal(CustomManager.PART_COUNT - 1, stage.screen.currentDrawNum);
+        // The avatar maker takes the screen off the finished visitor.
+        Assert.Equal(-1, stage.screen.currentDrawNum);
         Assert.Equal(CustomManager.COMPLETE_SCALE, visitor.transform.localScale.X, 0.01f);
         Assert.Equal(Vector3.Zero, parent.localPosition);
     }

@@ -8,6 +8,10 @@ public static class GiftBoxTemplates
 {
     private const int BOX_ORDER = 10;
 
+    /// <summary>The sounds every gift-box screen plays.</summary>
+    public static IReadOnlyList<string> sounds { get; } =
+        ["SpeechShop", "SpeechShopCoin", "ClosetOpenSnd", "DownJumpSnd", "FadeDownSnd", "DrawSuccessSnd0", "DrawSuccessSnd1"];
+
     /// <summary>Registers the box looks not registered yet.</summary>
     public static void Register(GameEngine engine)
     {
