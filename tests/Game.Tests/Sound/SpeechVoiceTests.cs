@@ -5,6 +5,7 @@ using Pellowick.Platform;
 
 namespace Pellowick.Game.Tests.Sound;
 
+[Collection(SpeechTiming.COLLECTION)]
 public class SpeechVoiceTests
 {
     private const float TARGET_PEAK = 0.2512f;

@@ -8,7 +8,7 @@ namespace Pellowick.Content;
 public static class AvatarMakerTemplates
 {
     /// <summary>The visitor template's path.</summary>
-    public const string AVATAR_PATH = "Prefabs/AvatarMaker/Avatar";
+    public const string AVATAR_PATH = AvatarMakerManager.AVATAR_PATH;
 
     /// <summary>The hat the home avatar wears until the player owns one.</summary>
     public const int HOME_BASE_HAT = 3;

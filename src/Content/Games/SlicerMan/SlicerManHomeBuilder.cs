@@ -28,7 +28,7 @@ public static class SlicerManHomeBuilder
     public static readonly IReadOnlyList<(string scene, string icon)> moreApps =
     [
         ("DefenceDrawScene", "Knight"), ("HangulWarriorScene", "Hangul"), ("EnglishWarriorScene", "English"), ("IcecreamShopScene", "Paint"),
-        ("InfinityDrawScene", "Draw"), ("AvatarMakerScene", "Paint"), ("DrawingBookScene", "Draw"), ("SpeakingBookScene", "English"),
+        ("InfinityDrawScene", "Draw"), ("AvatarMakerScene", "Paint"), ("DrawingBookScene", "Draw"), ("SpeakingBookScene", "Speak"),
         ("LetterTraceScene", "Hangul"), ("MagicSketchScene", "Magic"),
     ];
 

@@ -14,9 +14,6 @@ public sealed partial class AvatarMakerManager : Component
     /// <summary>The scene this controller drives, loaded again by the way home.</summary>
     public const string SCENE_NAME = "AvatarMakerScene";
 
-    /// <summary>The settings key of the last finished outfit's number.</summary>
-    public const string SAVE_CLOTHES_NUM_KEY = "SaveClothesNum";
-
     /// <summary>How many more-app buttons are offered.</summary>
     public const int MORE_APPS_SHOWN = 9;
 
@@ -122,10 +119,6 @@ public sealed partial class AvatarMakerManager : Component
     /// <summary>The trail effect played next.</summary>
     public int clickParticleNum => _trail.next;
 
-    /// <summary>The saved-picture key of part i of outfit number num.</summary>
-    public static string PartKey(int num, int part) =>
-        num.ToString(CultureInfo.InvariantCulture) + "Part" + part.ToString(CultureInfo.InvariantCulture);
-
     /// <summary>Leaves home and brings the first visitor.</summary>
     public void StartGame()
     {
@@ -159,7 +152,7 @@ public sealed partial class AvatarMakerManager : Component
         for (var i = 0; i < painterCanvasList.Length; i++)
         {
             painterCanvasList[i].ClearCanvas();
-            painterCanvasList[i].LoadImage(PartKey(num, i));
+            painterCanvasList[i].LoadImage(AvatarDrawController.PartKey(num, i));
         }
     }
 

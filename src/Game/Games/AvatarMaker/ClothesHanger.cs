@@ -65,14 +65,14 @@ public sealed class ClothesHanger : Component
     private IEnumerator CShowSavedClothes()
     {
         yield return new WaitForSeconds(CHOOSE_DELAY);
-        if (!Settings.HasKey(AvatarMakerManager.SAVE_CLOTHES_NUM_KEY))
+        if (!Settings.HasKey(AvatarDrawController.SAVE_CLOTHES_NUM_KEY))
         {
             yield break;
         }
-        clothNum = Random.Range(0, Settings.GetInt(AvatarMakerManager.SAVE_CLOTHES_NUM_KEY) + 1);
+        clothNum = Random.Range(0, Settings.GetInt(AvatarDrawController.SAVE_CLOTHES_NUM_KEY) + 1);
         for (var i = 0; i < painterCanvasList.Length; i++)
         {
-            painterCanvasList[i].LoadImage(AvatarMakerManager.PartKey(clothNum, i));
+            painterCanvasList[i].LoadImage(AvatarDrawController.PartKey(clothNum, i));
         }
     }
 

@@ -9,17 +9,8 @@ namespace Pellowick.Game;
 /// scores its check points, saves the painting into the page, stamps it and turns to a fresh page. Finished pages can be
 /// browsed and redrawn. It is the lobby's drawing mode.
 /// </summary>
-public sealed partial class GameViewController : Component, IDrawingScreen
+public sealed partial class GameViewController : DrawingScreen, IDrawingScreen
 {
-    /// <summary>A release within this distance of a tool image's press counts as a tap on it.</summary>
-    public const float SELECT_IMAGE_COLLECT_AREA = DrawingScreenTools.SELECT_IMAGE_COLLECT_AREA;
-
-    /// <summary>Local y of a selected pen toggle.</summary>
-    public const float PEN_SELECTED_HEIGHT = DrawingScreenTools.PEN_SELECTED_HEIGHT;
-
-    /// <summary>Local y of a deselected pen toggle.</summary>
-    public const float PEN_DESELECTED_HEIGHT = DrawingScreenTools.PEN_DESELECTED_HEIGHT;
-
     /// <summary>How near the pen must pass a check point to tick it off.</summary>
     public const double SUCCESS_RANGE = 18.0;
 
@@ -80,18 +71,6 @@ public sealed partial class GameViewController : Component, IDrawingScreen
         CheckParent = 1,
     }
 
-    /// <summary>The colour swatches.</summary>
-    public ToggleGroup? rightBar;
-
-    /// <summary>The erase switch.</summary>
-    public Toggle? isEarseBar;
-
-    /// <summary>The pencil cursor; its first child takes the pen colour.</summary>
-    public GameObject? pencil;
-
-    /// <summary>The eraser cursor.</summary>
-    public GameObject? eraser;
-
     /// <summary>The book of pages; each paper's front holds the page painting, its score label and its stamps.</summary>
     public BookView? book;
 
@@ -140,20 +119,8 @@ public sealed partial class GameViewController : Component, IDrawingScreen
     /// <summary>Painting pixels per page unit, so a page painting covers the page as the painter did.</summary>
     public float pagePixelsPerUnit = 1f;
 
-    /// <summary>A stroke started on this screen.</summary>
-    public bool isMouseDown;
-
-    /// <summary>Number of the tool image pressed last.</summary>
-    public int selectImageNum = -1;
-
-    /// <summary>Where that tool image was pressed.</summary>
-    public Vector2 selectImageTouchedPos;
-
     /// <summary>Number of the picture on the newest page.</summary>
     public int currentObjNum = -1;
-
-    /// <summary>Name of the swatch whose colour is in the pen.</summary>
-    public string currentPaintColor = "0";
 
     /// <summary>The picture object of the newest page.</summary>
     public GameObject? currentDrawObj;
@@ -190,26 +157,6 @@ public sealed partial class GameViewController : Component, IDrawingScreen
     /// <summary>Page routines under way (finishing, turning, a picture fading in); the exit waits for them.</summary>
     private int _busy;
 
-    ToggleGroup? IDrawingScreen.rightBar => rightBar;
-
-    Toggle? IDrawingScreen.isEarseBar => isEarseBar;
-
-    RenderTexturePainter? IDrawingScreen.painterCanvas => painterCanvas;
-
-    GameObject? IDrawingScreen.pencil => pencil;
-
-    GameObject? IDrawingScreen.eraser => eraser;
-
-    Transform IDrawingScreen.touchSpace => transform.parent ?? transform;
-
-    bool IDrawingScreen.isMouseDown { get => isMouseDown; set => isMouseDown = value; }
-
-    string IDrawingScreen.currentPaintColor { get => currentPaintColor; set => currentPaintColor = value; }
-
-    int IDrawingScreen.selectImageNum { get => selectImageNum; set => selectImageNum = value; }
-
-    Vector2 IDrawingScreen.selectImageTouchedPos { get => selectImageTouchedPos; set => selectImageTouchedPos = value; }
-
     /// <summary>The index of the page being drawn: the number of finished pages.</summary>
     public static int drawPage => Settings.GetInt(DRAW_PAGE_KEY);
 
@@ -221,6 +168,9 @@ public sealed partial class GameViewController : Component, IDrawingScreen
 
     private bool isPainterShown => painterCanvas?.gameObject.activeSelf == true;
 
+    /// <inheritdoc />
+    protected override RenderTexturePainter? currentPainter => painterCanvas;
+
     void IDrawingScreen.Touched(Vector3 p) => CheckToDraw();
 
     Vector3 IDrawingScreen.CursorPlace(Vector3 p)
@@ -229,15 +179,6 @@ public sealed partial class GameViewController : Component, IDrawingScreen
         var holder = pencil?.transform.parent ?? transform;
         return holder.TransformPoint(p - _halfDesign);
     }
-
-    /// <summary>Applies the erase switch.</summary>
-    public void EraseOnOff() => DrawingScreenTools.EraseOnOff(this);
-
-    /// <summary>Raises or lowers a pen toggle.</summary>
-    public void PenSelect(Toggle pen) => DrawingScreenTools.PenSelect(pen);
-
-    /// <summary>Remembers the tool image pressed and where.</summary>
-    public void ChangePenTexture(int selectImageNum) => DrawingScreenTools.ChangePenTexture(this, selectImageNum);
 
     /// <summary>Picks a gallery picture as the pen stamp.</summary>
     public void GalleryImageLoad() => DrawingScreenTools.GalleryImageLoad(painterCanvas);

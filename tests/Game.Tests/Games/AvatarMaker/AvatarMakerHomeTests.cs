@@ -185,7 +185,7 @@ public class AvatarMakerHomeTests
         red.Clear(Color.FromBytes(232, 60, 60));
         for (var i = 0; i < CustomManager.PART_COUNT; i++)
         {
-            Settings.SetString(AvatarMakerManager.PartKey(n, i), SavedPicture.ToBase64(red));
+            Settings.SetString(AvatarDrawController.PartKey(n, i), SavedPicture.ToBase64(red));
         }
         Settings.SetInt("SaveClothesNum", n);
     }

@@ -10,7 +10,7 @@ public sealed class SpeakingBookTests
     private static readonly Vector2 _blank = new(130f, 200f);
 
     [Fact]
-    public void The_closed_book_glides_in_and_opens_at_the_first_spread_inside_the_view()
+    public void TheClosedBookGlidesInAndOpensAtTheFirstSpreadInsideTheView()
     {
         using var s = SpeakingBookSession.Start();
         Assert.Equal([AndroidManager.MAIN_COMPLETE, AndroidManager.SET_BANNER_VISIBLE], s.host.methods.Take(2));
@@ -45,7 +45,7 @@ public sealed class SpeakingBookTests
     [Theory]
     [InlineData("English")]
     [InlineData("Korean")]
-    public void Every_picture_of_every_spread_has_both_words_and_its_voice_in_the_app_language(string language)
+    public void EveryPictureOfEverySpreadHasBothWordsAndItsVoiceInTheAppLanguage(string language)
     {
         using var s = SpeakingBookSession.Opened(language);
         Assert.True(s.book.paperCount >= 13, "twelve spreads and the cover");
@@ -75,7 +75,7 @@ public sealed class SpeakingBookTests
     }
 
     [Fact]
-    public void Two_quick_taps_cut_the_first_name_short_and_keep_the_painting_hidden_three_seconds_after_the_second()
+    public void TwoQuickTapsCutTheFirstNameShortAndKeepThePaintingHiddenThreeSecondsAfterTheSecond()
     {
         using var s = SpeakingBookSession.Opened();
         var pig = s.Picture("Pig");
@@ -105,7 +105,7 @@ public sealed class SpeakingBookTests
     }
 
     [Fact]
-    public void A_stroke_that_starts_on_a_picture_paints_without_naming_it()
+    public void AStrokeThatStartsOnAPicturePaintsWithoutNamingIt()
     {
         using var s = SpeakingBookSession.Opened();
         var pig = SpeakingBookSession.OnScreen(s.Picture("Pig").transform.position);
@@ -116,7 +116,7 @@ public sealed class SpeakingBookTests
     }
 
     [Fact]
-    public void Back_on_the_first_spread_and_forward_on_the_last_do_nothing_and_keep_the_painting()
+    public void BackOnTheFirstSpreadAndForwardOnTheLastDoNothingAndKeepThePainting()
     {
         using var s = SpeakingBookSession.Opened();
         s.PaintStroke(_blank);
@@ -138,7 +138,7 @@ public sealed class SpeakingBookTests
     }
 
     [Fact]
-    public void A_tap_during_a_turn_neither_names_nor_paints_nor_turns_again()
+    public void ATapDuringATurnNeitherNamesNorPaintsNorTurnsAgain()
     {
         using var s = SpeakingBookSession.Opened();
         s.TapNext();
@@ -156,7 +156,7 @@ public sealed class SpeakingBookTests
     }
 
     [Fact]
-    public void A_turn_as_a_word_fades_out_leaves_the_painting_shown_on_the_new_spread()
+    public void ATurnAsAWordFadesOutLeavesThePaintingShownOnTheNewSpread()
     {
         using var s = SpeakingBookSession.Opened();
         s.TapPicture("Duck");
@@ -169,7 +169,7 @@ public sealed class SpeakingBookTests
     }
 
     [Fact]
-    public void The_pages_a_turn_uncovers_are_shown_as_it_turns_and_far_pages_are_hidden()
+    public void ThePagesATurnUncoversAreShownAsItTurnsAndFarPagesAreHidden()
     {
         using var s = SpeakingBookSession.Opened();
         // To paper 5 and back to 2, so the pages ahead have been made once and hidden again.
@@ -190,7 +190,7 @@ public sealed class SpeakingBookTests
     }
 
     [Fact]
-    public void A_child_opens_the_book_names_pictures_paints_and_turns_forward_twice_and_back()
+    public void AChildOpensTheBookNamesPicturesPaintsAndTurnsForwardTwiceAndBack()
     {
         using var s = SpeakingBookSession.Opened("Korean");
         s.TapPicture("Cow");
