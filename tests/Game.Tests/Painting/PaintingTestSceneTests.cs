@@ -36,4 +36,27 @@ public class PaintingTestSceneTests
         Assert.Equal("Loaded", f.Find("Canvas/Status").GetComponent<Text>()!.text);
         Assert.Empty(f.errors);
     }
+
+    [Fact]
+    public void WipingThePictureAwayFillsItsBarAndClearBringsItBack()
+    {
+        using var f = new SceneFixture(SceneCatalog.all, PaintingTestScene.NAME);
+        var label = f.Find("Canvas/ProgressLabel").GetComponent<Text>()!;
+        var bar = f.Find("Canvas/ProgressTrack/ProgressBar").GetComponent<RectTransform>()!;
+        var painting = f.Find("ErasePad").GetComponent<RenderTexturePainter>()!.renderTexture!;
+        Assert.Equal("Progress:0%", label.text);
+
+        // The card is 320 × 320 around design (535, 555): canvas x = design x - 375, canvas y = 715 - design y.
+        f.Drag(new Vector2(380, 555), new Vector2(690, 555), frames: 20);
+        Assert.Equal(0f, painting.GetPixel(160, 160).a);
+        Assert.InRange(bar.sizeDelta.X, 15f, 60f);
+        Assert.StartsWith("Progress:", label.text);
+        Assert.NotEqual("Progress:0%", label.text);
+
+        f.Tap(272, 140);
+        Assert.Equal("Progress:0%", label.text);
+        Assert.Equal(0f, bar.sizeDelta.X);
+        Assert.Equal(1f, painting.GetPixel(160, 160).a);
+        Assert.Empty(f.errors);
+    }
 }

@@ -12,6 +12,9 @@ public sealed class PaintingTestControls : Component
     /// <summary>The pads the buttons act on.</summary>
     public RenderTexturePainter[] painters = [];
 
+    /// <summary>The picture to wipe away, brought back whole by Clear.</summary>
+    public EarseController? eraseScreen;
+
     /// <summary>The erase button's label.</summary>
     public Text? eraseLabel;
 
@@ -26,13 +29,14 @@ public sealed class PaintingTestControls : Component
         Say(erase ? "Erasing" : "Painting");
     }
 
-    /// <summary>Resets every pad to its start.</summary>
+    /// <summary>Resets every pad to its start and brings the picture to wipe away back.</summary>
     public void Clear()
     {
         foreach (var painter in painters)
         {
             painter.ResetCanvas();
         }
+        eraseScreen?.OnClickReset();
         Say("Cleared");
     }
 

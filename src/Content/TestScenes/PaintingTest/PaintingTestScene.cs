@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace Pellowick.Content;
 
-/// <summary>A scene for trying the painter: a line pad, a colourful stamped pad, a scribble pad that reveals a picture, and buttons.</summary>
+/// <summary>A scene for trying the painter: a line pad, a colourful stamped pad, a scribble pad that reveals a picture, a picture to erase with its progress bar, and buttons.</summary>
 public static class PaintingTestScene
 {
     /// <summary>The scene's name.</summary>
@@ -37,16 +37,35 @@ public static class PaintingTestScene
         colorful.paintColorful = [Rgb("Red"), Rgb("Orange"), Rgb("Yellow"), Rgb("Green"), Rgb("SkyBlue"), Rgb("Purple")];
         colorful.colorChangeRate = 2f;
 
-        var scribble = Pad("ScribblePad", new Vector2(360, 520), 640, 400, pen);
+        var scribble = Pad("ScribblePad", new Vector2(185, 555), 320, 320, pen);
         scribble.paintType = RenderTexturePainter.PaintType.Scribble;
-        scribble.m_sourceTex = PaintingTestArt.HiddenPicture(640, 400);
-        scribble.m_maskTex = PaintingTestArt.RoundedMask(640, 400, 36);
+        scribble.m_sourceTex = PaintingTestArt.HiddenPicture(320, 320);
+        scribble.m_maskTex = PaintingTestArt.RoundedMask(320, 320, 24);
         scribble.m_canvasColor = Color.FromBytes(214, 206, 232);
         scribble.m_penColor = Color.white;
 
         RenderTexturePainter[] pads = [line, colorful, scribble];
         new GameObject("PointerFeed").AddComponent<PainterPointerFeed>().painters = pads;
-        Interface(pads);
+        var eraseScreen = EraseCard(pen);
+        Interface(pads, eraseScreen);
+    }
+
+    /// <summary>A picture the finger wipes away, measured by a checker; the erase screen drives its painter itself.</summary>
+    private static EarseController EraseCard(Texture pen)
+    {
+        var picture = PaintingTestArt.HiddenPicture(320, 320);
+        var painter = Pad("ErasePad", new Vector2(535, 555), 320, 320, pen);
+        painter.paintType = RenderTexturePainter.PaintType.Scribble;
+        painter.m_sourceTex = picture;
+        painter.m_maskTex = PaintingTestArt.RoundedMask(320, 320, 24);
+        painter.isShowSource = true;
+        painter.m_isEraser = true;
+        painter.m_canvasColor = new Color(1f, 1f, 1f, 0f);
+        painter.m_penColor = Color.white;
+        painter.brushScale = 0.7f;
+        var checker = painter.gameObject.AddComponent<PaintCompleteChecker>();
+        checker.SetDataByTexture(picture, pen, painter.brushScale, 0);
+        return painter.gameObject.AddComponent<EarseController>();
     }
 
     private static RenderTexturePainter Pad(string name, Vector2 centre, int width, int height, Texture pen)
@@ -67,20 +86,35 @@ public static class PaintingTestScene
         return painter;
     }
 
-    private static void Interface(RenderTexturePainter[] pads)
+    private static void Interface(RenderTexturePainter[] pads, EarseController eraseScreen)
     {
         var canvas = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas));
         var controls = canvas.AddComponent<PaintingTestControls>();
         controls.painters = pads;
+        controls.eraseScreen = eraseScreen;
         Label(canvas.transform, "Title", "Painting test", new Vector2(360, 1230), 52);
         Label(canvas.transform, "LineTitle", "Line", new Vector2(185, 1160), 34);
         Label(canvas.transform, "ColorfulTitle", "Rainbow stamps", new Vector2(535, 1160), 34);
-        Label(canvas.transform, "ScribbleTitle", "Scratch to find the picture", new Vector2(360, 760), 34);
+        Label(canvas.transform, "ScribbleTitle", "Scratch", new Vector2(185, 750), 34);
+        Label(canvas.transform, "EraseTitle", "Wipe it away", new Vector2(535, 750), 34);
+        ProgressBar(canvas.transform, eraseScreen, new Vector2(535, 360));
         controls.status = Label(canvas.transform, "Status", "Draw with your finger", new Vector2(360, 250), 34);
         controls.eraseLabel = Button(canvas.transform, "EraseButton", "Erase", new Vector2(98, 140), new SKColor(255, 140, 190), controls.ToggleErase);
         Button(canvas.transform, "ClearButton", "Clear", new Vector2(272, 140), new SKColor(110, 196, 245), controls.Clear);
         Button(canvas.transform, "SaveButton", "Save", new Vector2(446, 140), new SKColor(160, 222, 96), controls.Save);
         Button(canvas.transform, "LoadButton", "Load", new Vector2(620, 140), new SKColor(255, 214, 40), controls.Load);
+    }
+
+    /// <summary>A track under the erase card whose fill the erase screen widens, and its "Progress:" label below.</summary>
+    private static void ProgressBar(Transform parent, EarseController eraseScreen, Vector2 center)
+    {
+        var track = Rect(parent, "ProgressTrack", center, new Vector2(EarseController.BAR_FULL_WIDTH, 26));
+        track.gameObject.AddComponent<Image>().color = Color.FromBytes(236, 226, 214);
+        var fill = Rect(track, "ProgressBar", new Vector2(0, 13), new Vector2(0, 26));
+        fill.pivot = new Vector2(0f, 0.5f);
+        fill.gameObject.AddComponent<Image>().color = Color.FromBytes(255, 140, 190);
+        eraseScreen.proBar = fill;
+        eraseScreen.proTex = Label(parent, "ProgressLabel", "Progress:0%", center - new Vector2(0, 42), 30);
     }
 
     private static RectTransform Rect(Transform parent, string name, Vector2 center, Vector2 size)
