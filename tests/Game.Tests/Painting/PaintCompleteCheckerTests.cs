@@ -1,4 +1,5 @@
 using Pellowick.Engine;
+using SkiaSharp;
 
 namespace Pellowick.Game.Tests.Painting;
 
@@ -150,5 +151,22 @@ public class PaintCompleteCheckerTests
         Assert.Equal(new Vector2(1, 1), checker.checkData!.gridSize);
         Assert.Equal(15, checker.checkData.checkPoints.Count);
         Assert.Equal(new Vector2(-0.02f, -0.01f), checker.checkData.checkPoints[0]);
+    }
+
+    [Theory]
+    [InlineData(SKColorType.Gray8)]      // one byte a pixel in the file
+    [InlineData(SKColorType.Rgb888x)]    // three
+    public void APictureStoredWithoutFourBytesAPixelGivesItsFullGrid(SKColorType stored)
+    {
+        var (rig, checker) = Rig(null, true);
+        using var _ = rig;
+        using var bitmap = new SKBitmap(new SKImageInfo(8, 4, stored, SKAlphaType.Opaque));
+        bitmap.Erase(SKColors.Gray);
+        var picture = ImageCodec.Decode(bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray())!;
+
+        checker.SetDataByTexture(picture, PainterRig.SquarePen(8), 1f, 254);
+
+        Assert.Equal(8, checker.checkData!.checkPoints.Count);
+        Assert.Equal(new Vector2(0.02f, 0f), checker.checkData.checkPoints[^1]);
     }
 }
