@@ -10,7 +10,8 @@ internal sealed class TwoTexturePainterRig : IDisposable
 {
     public static readonly Color red = Color.FromBytes(255, 0, 0);
 
-    public TwoTexturePainterRig(Action<Painter>? setup = null)
+    /// <summary>With inUi, the painter's object has a UI rectangle of 100 × 100 on a canvas, with a raw image showing the painting.</summary>
+    public TwoTexturePainterRig(Action<Painter>? setup = null, bool inUi = false)
     {
         Painter? made = null;
         scene = new SceneFixture(() =>
@@ -18,7 +19,7 @@ internal sealed class TwoTexturePainterRig : IDisposable
             var camera = new GameObject("Camera") { tag = Camera.MAIN_CAMERA_TAG }.AddComponent<Camera>();
             camera.orthographicSize = 8f;
             camera.transform.position = new Vector3(0f, 0f, -10f);
-            made = new GameObject("Painter").AddComponent<Painter>();
+            made = inUi ? UiPainter() : new GameObject("Painter").AddComponent<Painter>();
             made.m_renderTexWidth = 100;
             made.m_renderTexHeight = 100;
             made.paintType = Painter.PaintType.DrawLine;
@@ -34,6 +35,18 @@ internal sealed class TwoTexturePainterRig : IDisposable
     }
 
     public SceneFixture scene { get; }
+
+    private static Painter UiPainter()
+    {
+        var canvas = new GameObject("Canvas", typeof(RectTransform)).AddComponent<Canvas>();
+        var go = new GameObject("Painter", typeof(RectTransform));
+        go.transform.SetParent(canvas.transform, false);
+        ((RectTransform)go.transform).sizeDelta = new Vector2(100, 100);
+        go.AddComponent<RawImage>();
+        var painter = go.AddComponent<Painter>();
+        painter.m_isUGUI = true;
+        return painter;
+    }
 
     public Painter painter { get; }
 

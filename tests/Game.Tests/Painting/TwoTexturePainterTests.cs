@@ -99,31 +99,29 @@ public class TwoTexturePainterTests
     }
 
     [Fact]
-    public void AWorldQuadAndAUiRectangleMapTheirPointsOntoThePainting()
+    public void AWorldQuadMapsItsPointsOntoThePainting()
     {
         using var rig = new TwoTexturePainterRig();
         rig.painter.ClickDraw(rig.ScreenAt(30, 70));
-        Assert.True(IsRed(At(rig.painter.m_rt!, 30, 70)));
 
-        using var ui = new TwoTexturePainterRig(p =>
-        {
-            p.m_isUGUI = true;
-            p.gameObject.AddComponent<RawImage>();
-            var canvas = new GameObject("Canvas", typeof(RectTransform)).AddComponent<Canvas>();
-            p.transform.SetParent(canvas.transform, false);
-            var rect = (RectTransform)p.transform;
-            rect.pivot = new Vector2(0.25f, 0.75f);
-            rect.sizeDelta = new Vector2(100, 100);
-        });
-        var painter = ui.painter;
+        Assert.True(IsRed(At(rig.painter.m_rt!, 30, 70)));
+        Assert.Equal(0f, At(rig.painter.m_rt!, 70, 30).a);
+    }
+
+    [Fact]
+    public void AUiRectangleMapsItsLocalPointsOntoThePaintingByItsPivot()
+    {
+        using var rig = new TwoTexturePainterRig(inUi: true);
+        var painter = rig.painter;
         Assert.Same(painter.m_rt, painter.GetComponent<RawImage>()!.texture);
-        ui.scene.engine.drawing.Build();
         var rect = (RectTransform)painter.transform;
+        rect.pivot = new Vector2(0.25f, 0.75f);
+        rig.scene.engine.drawing.Build();
         var corner = new Vector3[4];
         rect.GetWorldCorners(corner);
 
         // Canvas pixel (30, 70) lies 30 right of the left edge and 30 above the bottom edge.
-        var screen = ui.scene.host.DesignToScreen(new Vector2(corner[0].X + 30, corner[0].Y + 30));
+        var screen = rig.scene.host.DesignToScreen(new Vector2(corner[0].X + 30, corner[0].Y + 30));
         Assert.True(rect.ScreenPointToLocalPoint(screen, out var local));
         painter.ClickDraw(new Vector3(local, 0), posIsInRectangle: true);
 
