@@ -12,10 +12,6 @@ public sealed class Painter : Component
 {
     private const float PIXELS_PER_UNIT = 100f;
     private const float VECTOR_RADIUS_PER_PEN_PIXEL = 0.5f;
-    private const int BLEND_ZERO = 0;
-    private const int BLEND_ONE = 1;
-    private const int BLEND_SRC_ALPHA = 5;
-    private const int BLEND_ONE_MINUS_SRC_ALPHA = 10;
 
     /// <summary>The painting modes (numbered apart from the render-texture painter's).</summary>
     public enum PaintType
@@ -126,15 +122,7 @@ public sealed class Painter : Component
             {
                 return;
             }
-            penMat.SetFloat("_Cutoff", 0f);
-            if (value)
-            {
-                SwitchToErasing(penMat);
-            }
-            else
-            {
-                SwitchToPainting(penMat);
-            }
+            PenBlending.Switch(penMat, value, isLineMode, paintingDestination);
         }
     }
 
@@ -390,10 +378,10 @@ public sealed class Painter : Component
         }
         canvasMat2.SetTexture("_SourceTex", m_sourceTex);
         canvasMat2.SetTexture("_RenderTex", m_rt2);
-        penMat!.SetFloat("_BlendSrc", BLEND_SRC_ALPHA);
-        penMat.SetFloat("_BlendDst", BLEND_ONE_MINUS_SRC_ALPHA);
-        canvasMat2.SetFloat("_BlendSrc", BLEND_ONE);
-        canvasMat2.SetFloat("_BlendDst", BLEND_ZERO);
+        penMat!.SetFloat("_BlendSrc", PenBlending.SRC_ALPHA);
+        penMat.SetFloat("_BlendDst", PenBlending.ONE_MINUS_SRC_ALPHA);
+        canvasMat2.SetFloat("_BlendSrc", PenBlending.ONE);
+        canvasMat2.SetFloat("_BlendDst", PenBlending.ZERO);
         return true;
     }
 
@@ -464,33 +452,14 @@ public sealed class Painter : Component
         }
     }
 
-    private void SwitchToErasing(Material pen)
+    /// <summary>The pen's destination factor when painting in this mode; other modes keep theirs.</summary>
+    private int? paintingDestination => paintType switch
     {
-        pen.SetFloat("_BlendSrc", BLEND_ZERO);
-        pen.SetFloat("_BlendDst", BLEND_ONE_MINUS_SRC_ALPHA);
-        if (isLineMode)
-        {
-            pen.SetFloat("_FactorA", 0f);
-        }
-    }
-
-    private void SwitchToPainting(Material pen)
-    {
-        pen.SetFloat("_BlendSrc", BLEND_SRC_ALPHA);
-        switch (paintType)
-        {
-            case PaintType.DrawLine or PaintType.DrawColorfulLine:
-                pen.SetFloat("_BlendDst", BLEND_ONE_MINUS_SRC_ALPHA);
-                pen.SetFloat("_FactorA", 1f);
-                break;
-            case PaintType.None:
-                pen.SetFloat("_BlendDst", BLEND_SRC_ALPHA);
-                break;
-            case PaintType.Scribble:
-                pen.SetFloat("_BlendDst", BLEND_ONE);
-                break;
-        }
-    }
+        PaintType.DrawLine or PaintType.DrawColorfulLine => PenBlending.ONE_MINUS_SRC_ALPHA,
+        PaintType.None => PenBlending.SRC_ALPHA,
+        PaintType.Scribble => PenBlending.ONE,
+        _ => null,
+    };
 
     private void DriftColour()
     {

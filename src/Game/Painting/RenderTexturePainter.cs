@@ -11,10 +11,6 @@ public sealed class RenderTexturePainter : Component
 {
     private const float PIXELS_PER_UNIT = 100f;
     private const float VECTOR_RADIUS_PER_PEN_PIXEL = 0.45f;
-    private const int BLEND_ZERO = 0;
-    private const int BLEND_ONE = 1;
-    private const int BLEND_SRC_ALPHA = 5;
-    private const int BLEND_ONE_MINUS_SRC_ALPHA = 10;
 
     /// <summary>The room left around a fitted picture's painted part, as a share of its longer side.</summary>
     private const float FIT_MARGIN = 0.06f;
@@ -145,15 +141,7 @@ public sealed class RenderTexturePainter : Component
             {
                 return;
             }
-            m_penMat.SetFloat("_Cutoff", 0f);
-            if (value)
-            {
-                SwitchToErasing(m_penMat);
-            }
-            else
-            {
-                SwitchToPainting(m_penMat);
-            }
+            PenBlending.Switch(m_penMat, value, isLineMode, paintingDestination);
         }
     }
 
@@ -508,16 +496,16 @@ public sealed class RenderTexturePainter : Component
         {
             case PaintType.DrawLine or PaintType.DrawColorfulLine:
                 m_canvasColor = Color.white;
-                material = CreateMaterial(m_paintShader ?? PaintShader.shader, BLEND_ONE, BLEND_ONE_MINUS_SRC_ALPHA, Color.white, 0f, 1f);
+                material = CreateMaterial(m_paintShader ?? PaintShader.shader, PenBlending.ONE, PenBlending.ONE_MINUS_SRC_ALPHA, Color.white, 0f, 1f);
                 material.mainTexture = painting;
                 break;
             case PaintType.Scribble:
-                material = CreateMaterial(m_scribbleShader ?? ScribbleShader.shader, BLEND_SRC_ALPHA, BLEND_ONE_MINUS_SRC_ALPHA, m_canvasColor, 0.02f, 1f);
+                material = CreateMaterial(m_scribbleShader ?? ScribbleShader.shader, PenBlending.SRC_ALPHA, PenBlending.ONE_MINUS_SRC_ALPHA, m_canvasColor, 0.02f, 1f);
                 material.SetTexture("_SourceTex", m_sourceTex);
                 material.SetTexture("_RenderTex", painting);
                 break;
             default:
-                material = CreateMaterial(m_paintShader ?? PaintShader.shader, BLEND_SRC_ALPHA, BLEND_ONE_MINUS_SRC_ALPHA, m_canvasColor, 0.02f, 1f);
+                material = CreateMaterial(m_paintShader ?? PaintShader.shader, PenBlending.SRC_ALPHA, PenBlending.ONE_MINUS_SRC_ALPHA, m_canvasColor, 0.02f, 1f);
                 material.mainTexture = painting;
                 break;
         }
@@ -531,21 +519,21 @@ public sealed class RenderTexturePainter : Component
         Material material;
         if (m_isEraser)
         {
-            material = CreateMaterial(shader, BLEND_ZERO, BLEND_ONE_MINUS_SRC_ALPHA, m_penColor, 0.01f, 1f);
+            material = CreateMaterial(shader, PenBlending.ZERO, PenBlending.ONE_MINUS_SRC_ALPHA, m_penColor, 0.01f, 1f);
             m_canvasColor.a = 1f;
         }
         else if (isLineMode)
         {
-            material = CreateMaterial(shader, BLEND_SRC_ALPHA, BLEND_ONE_MINUS_SRC_ALPHA, m_penColor, 0f, m_penColor.a);
+            material = CreateMaterial(shader, PenBlending.SRC_ALPHA, PenBlending.ONE_MINUS_SRC_ALPHA, m_penColor, 0f, m_penColor.a);
         }
         else if (paintType == PaintType.Scribble)
         {
-            material = CreateMaterial(shader, BLEND_SRC_ALPHA, BLEND_ONE, m_penColor, 0.01f, 1f);
+            material = CreateMaterial(shader, PenBlending.SRC_ALPHA, PenBlending.ONE, m_penColor, 0.01f, 1f);
             m_canvasColor.a = 0f;
         }
         else
         {
-            material = CreateMaterial(shader, BLEND_SRC_ALPHA, BLEND_ONE_MINUS_SRC_ALPHA, m_penColor, 0.01f, 1f);
+            material = CreateMaterial(shader, PenBlending.SRC_ALPHA, PenBlending.ONE_MINUS_SRC_ALPHA, m_penColor, 0.01f, 1f);
         }
         material.name = name + " pen";
         return material;
@@ -580,33 +568,14 @@ public sealed class RenderTexturePainter : Component
         _meshRenderer.sortingOrder = m_SortingOrder;
     }
 
-    private void SwitchToErasing(Material pen)
+    /// <summary>The pen's destination factor when painting in this mode; other modes keep theirs.</summary>
+    private int? paintingDestination => paintType switch
     {
-        pen.SetFloat("_BlendSrc", BLEND_ZERO);
-        pen.SetFloat("_BlendDst", BLEND_ONE_MINUS_SRC_ALPHA);
-        if (isLineMode)
-        {
-            pen.SetFloat("_FactorA", 0f);
-        }
-    }
-
-    private void SwitchToPainting(Material pen)
-    {
-        pen.SetFloat("_BlendSrc", BLEND_SRC_ALPHA);
-        switch (paintType)
-        {
-            case PaintType.DrawLine or PaintType.DrawColorfulLine:
-                pen.SetFloat("_BlendDst", BLEND_ONE_MINUS_SRC_ALPHA);
-                pen.SetFloat("_FactorA", 1f);
-                break;
-            case PaintType.None:
-                pen.SetFloat("_BlendDst", BLEND_SRC_ALPHA);
-                break;
-            case PaintType.Scribble:
-                pen.SetFloat("_BlendDst", BLEND_ONE);
-                break;
-        }
-    }
+        PaintType.DrawLine or PaintType.DrawColorfulLine => PenBlending.ONE_MINUS_SRC_ALPHA,
+        PaintType.None => PenBlending.SRC_ALPHA,
+        PaintType.Scribble => PenBlending.ONE,
+        _ => null,
+    };
 
     /// <summary>Moves the pen colour towards the palette entry it is drifting to, and on to the next entry after each whole step.</summary>
     private void DriftColour()
