@@ -76,6 +76,29 @@ public sealed class RectTransform : Transform
         return rect.Contains(new Vector2(local.X, local.Y));
     }
 
+    /// <summary>
+    /// A screen pixel point as a point of this rectangle's plane in local space (as the UI event system maps points); false
+    /// when the plane is seen edge-on or collapsed. The point may lie off the rectangle.
+    /// </summary>
+    public bool ScreenPointToLocalPoint(Vector2 screen, out Vector2 local)
+    {
+        local = default;
+        var design = ScreenFit.Of(Engine).ScreenToDesign(screen);
+        if (!Matrix4x4.Invert(localToWorldMatrix, out var toLocal))
+        {
+            return false;
+        }
+        var near = Vector3.Transform(new Vector3(design, 0f), toLocal);
+        var along = Vector3.Transform(new Vector3(design, 1f), toLocal) - near;
+        if (MathF.Abs(along.Z) < 1e-6f)
+        {
+            return false;
+        }
+        var onPlane = near - along * (near.Z / along.Z);
+        local = new Vector2(onPlane.X, onPlane.Y);
+        return true;
+    }
+
     /// <summary>The object's RectTransform, replacing its plain transform first when it has none.</summary>
     internal static RectTransform Ensure(GameObject go) => go.transform as RectTransform ?? go.AddComponent<RectTransform>();
 

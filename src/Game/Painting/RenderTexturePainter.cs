@@ -11,18 +11,9 @@ public sealed class RenderTexturePainter : Component
 {
     private const float PIXELS_PER_UNIT = 100f;
     private const float VECTOR_RADIUS_PER_PEN_PIXEL = 0.45f;
-    private const float RIM_STEP = 0.2f;
-    private const int MAX_STAMPS_PER_SEGMENT = 100_000;
-    private const int BLEND_ZERO = 0;
-    private const int BLEND_ONE = 1;
-    private const int BLEND_SRC_ALPHA = 5;
-    private const int BLEND_ONE_MINUS_SRC_ALPHA = 10;
 
     /// <summary>The room left around a fitted picture's painted part, as a share of its longer side.</summary>
     private const float FIT_MARGIN = 0.06f;
-
-    /// <summary>The rim directions of a vector stroke's discs: for each angle step, (sin a, cos a) then (sin(a + 0.2), cos(a + 0.2)).</summary>
-    private static readonly Vector2[] _rim = RimDirections();
 
     /// <summary>The painting modes.</summary>
     public enum PaintType
@@ -123,8 +114,7 @@ public sealed class RenderTexturePainter : Component
     /// <summary>The canvas material the quad shows the painting through, made by <see cref="Init"/>.</summary>
     public Material? m_canvasMat;
 
-    private int m_colorfulIndex = 1;
-    private float m_colorfulTime;
+    private ColourDrift m_colorfulDrift = new();
 
     /// <summary>A stroke is in progress; <see cref="EndDraw"/> and callers clear it.</summary>
     public bool m_isDrawing;
@@ -151,15 +141,7 @@ public sealed class RenderTexturePainter : Component
             {
                 return;
             }
-            m_penMat.SetFloat("_Cutoff", 0f);
-            if (value)
-            {
-                SwitchToErasing(m_penMat);
-            }
-            else
-            {
-                SwitchToPainting(m_penMat);
-            }
+            PenBlending.Switch(m_penMat, value, isLineMode, paintingDestination);
         }
     }
 
@@ -514,16 +496,16 @@ public sealed class RenderTexturePainter : Component
         {
             case PaintType.DrawLine or PaintType.DrawColorfulLine:
                 m_canvasColor = Color.white;
-                material = CreateMaterial(m_paintShader ?? PaintShader.shader, BLEND_ONE, BLEND_ONE_MINUS_SRC_ALPHA, Color.white, 0f, 1f);
+                material = CreateMaterial(m_paintShader ?? PaintShader.shader, PenBlending.ONE, PenBlending.ONE_MINUS_SRC_ALPHA, Color.white, 0f, 1f);
                 material.mainTexture = painting;
                 break;
             case PaintType.Scribble:
-                material = CreateMaterial(m_scribbleShader ?? ScribbleShader.shader, BLEND_SRC_ALPHA, BLEND_ONE_MINUS_SRC_ALPHA, m_canvasColor, 0.02f, 1f);
+                material = CreateMaterial(m_scribbleShader ?? ScribbleShader.shader, PenBlending.SRC_ALPHA, PenBlending.ONE_MINUS_SRC_ALPHA, m_canvasColor, 0.02f, 1f);
                 material.SetTexture("_SourceTex", m_sourceTex);
                 material.SetTexture("_RenderTex", painting);
                 break;
             default:
-                material = CreateMaterial(m_paintShader ?? PaintShader.shader, BLEND_SRC_ALPHA, BLEND_ONE_MINUS_SRC_ALPHA, m_canvasColor, 0.02f, 1f);
+                material = CreateMaterial(m_paintShader ?? PaintShader.shader, PenBlending.SRC_ALPHA, PenBlending.ONE_MINUS_SRC_ALPHA, m_canvasColor, 0.02f, 1f);
                 material.mainTexture = painting;
                 break;
         }
@@ -537,21 +519,21 @@ public sealed class RenderTexturePainter : Component
         Material material;
         if (m_isEraser)
         {
-            material = CreateMaterial(shader, BLEND_ZERO, BLEND_ONE_MINUS_SRC_ALPHA, m_penColor, 0.01f, 1f);
+            material = CreateMaterial(shader, PenBlending.ZERO, PenBlending.ONE_MINUS_SRC_ALPHA, m_penColor, 0.01f, 1f);
             m_canvasColor.a = 1f;
         }
         else if (isLineMode)
         {
-            material = CreateMaterial(shader, BLEND_SRC_ALPHA, BLEND_ONE_MINUS_SRC_ALPHA, m_penColor, 0f, m_penColor.a);
+            material = CreateMaterial(shader, PenBlending.SRC_ALPHA, PenBlending.ONE_MINUS_SRC_ALPHA, m_penColor, 0f, m_penColor.a);
         }
         else if (paintType == PaintType.Scribble)
         {
-            material = CreateMaterial(shader, BLEND_SRC_ALPHA, BLEND_ONE, m_penColor, 0.01f, 1f);
+            material = CreateMaterial(shader, PenBlending.SRC_ALPHA, PenBlending.ONE, m_penColor, 0.01f, 1f);
             m_canvasColor.a = 0f;
         }
         else
         {
-            material = CreateMaterial(shader, BLEND_SRC_ALPHA, BLEND_ONE_MINUS_SRC_ALPHA, m_penColor, 0.01f, 1f);
+            material = CreateMaterial(shader, PenBlending.SRC_ALPHA, PenBlending.ONE_MINUS_SRC_ALPHA, m_penColor, 0.01f, 1f);
         }
         material.name = name + " pen";
         return material;
@@ -586,33 +568,14 @@ public sealed class RenderTexturePainter : Component
         _meshRenderer.sortingOrder = m_SortingOrder;
     }
 
-    private void SwitchToErasing(Material pen)
+    /// <summary>The pen's destination factor when painting in this mode; other modes keep theirs.</summary>
+    private int? paintingDestination => paintType switch
     {
-        pen.SetFloat("_BlendSrc", BLEND_ZERO);
-        pen.SetFloat("_BlendDst", BLEND_ONE_MINUS_SRC_ALPHA);
-        if (isLineMode)
-        {
-            pen.SetFloat("_FactorA", 0f);
-        }
-    }
-
-    private void SwitchToPainting(Material pen)
-    {
-        pen.SetFloat("_BlendSrc", BLEND_SRC_ALPHA);
-        switch (paintType)
-        {
-            case PaintType.DrawLine or PaintType.DrawColorfulLine:
-                pen.SetFloat("_BlendDst", BLEND_ONE_MINUS_SRC_ALPHA);
-                pen.SetFloat("_FactorA", 1f);
-                break;
-            case PaintType.None:
-                pen.SetFloat("_BlendDst", BLEND_SRC_ALPHA);
-                break;
-            case PaintType.Scribble:
-                pen.SetFloat("_BlendDst", BLEND_ONE);
-                break;
-        }
-    }
+        PaintType.DrawLine or PaintType.DrawColorfulLine => PenBlending.ONE_MINUS_SRC_ALPHA,
+        PaintType.None => PenBlending.SRC_ALPHA,
+        PaintType.Scribble => PenBlending.ONE,
+        _ => null,
+    };
 
     /// <summary>Moves the pen colour towards the palette entry it is drifting to, and on to the next entry after each whole step.</summary>
     private void DriftColour()
@@ -622,14 +585,7 @@ public sealed class RenderTexturePainter : Component
             ReportMisuse("the colourful mode without a palette");
             return;
         }
-        var step = Time.deltaTime * colorChangeRate;
-        m_penColor = Color.LerpUnclamped(m_penColor, palette[m_colorfulIndex % palette.Length], Mathf.Clamp01(step));
-        m_colorfulTime += step;
-        if (m_colorfulTime > 1f)
-        {
-            m_colorfulIndex = (m_colorfulIndex + 1) % palette.Length;
-            m_colorfulTime = 0f;
-        }
+        m_penColor = m_colorfulDrift.Advance(m_penColor, palette, Time.deltaTime * colorChangeRate);
     }
 
     /// <summary>Two discs of radius r at the ends, drawn as one strip of wedges, joined by a quad across the segment.</summary>
@@ -640,36 +596,14 @@ public sealed class RenderTexturePainter : Component
             return;
         }
         var radius = penTex is null ? brushScale : brushScale * penTex.width * VECTOR_RADIUS_PER_PEN_PIXEL;
-        if (!drawOutside && !new Rect(to.X - radius, to.Y - radius, 2f * radius, 2f * radius).Overlaps(canvasRect))
+        if (!drawOutside && !StrokeDrawing.DiscReaches(to, radius, canvasRect))
         {
             return;
         }
         var scale = ProjectionScale(m_rt!);
         var (a, b, r) = (from * scale, to * scale, radius * scale);
-        var centre = new Vector2(0.5f, 0.5f);
-        Span<RasterVertex> strip = stackalloc RasterVertex[_rim.Length * 3];
-        for (var i = 0; i < _rim.Length; i += 2)
-        {
-            var v = i * 3;
-            strip[v] = new RasterVertex(a, centre, m_penColor);
-            strip[v + 1] = new RasterVertex(a + r * _rim[i], centre, m_penColor);
-            strip[v + 2] = new RasterVertex(a + r * _rim[i + 1], centre, m_penColor);
-            strip[v + 3] = new RasterVertex(b, centre, m_penColor);
-            strip[v + 4] = new RasterVertex(b + r * _rim[i], centre, m_penColor);
-            strip[v + 5] = new RasterVertex(b + r * _rim[i + 1], centre, m_penColor);
-        }
         var before = m_rt!.version;
-        m_rt.DrawTriangleStrip(strip, m_penMat);
-        var n = Vector2.Normalize(b - a);
-        var offset = new Vector2(-n.Y, n.X) * r;
-        ReadOnlySpan<RasterVertex> quad =
-        [
-            new(a + offset, centre, m_penColor),
-            new(a - offset, centre, m_penColor),
-            new(b - offset, centre, m_penColor),
-            new(b + offset, centre, m_penColor),
-        ];
-        m_rt.DrawQuads(quad, m_penMat);
+        StrokeDrawing.DrawVectorSegment(m_rt, m_penMat, m_penColor, a, b, r);
         NoteDrawn(m_rt, before, Vector2.Min(a, b) - r, Vector2.Max(a, b) + r);
     }
 
@@ -683,23 +617,14 @@ public sealed class RenderTexturePainter : Component
         }
         var (width, height) = (brushScale * penTex!.width, brushScale * penTex.height);
         var step = MathF.Min(width, height) * drawLerpDamp;
-        if (!(step > 0f) || distance / step > MAX_STAMPS_PER_SEGMENT)
+        if (!StrokeDrawing.IsUsableStep(step, distance))
         {
             ReportMisuse($"a stamp step of {step} px over {distance} px (pen size and drawLerpDamp must be above 0)");
             return;
         }
         var scale = ProjectionScale(m_rt!);
         var before = m_rt!.version;
-        // Whole steps counted, not summed: adding a tiny step to a large distance could stop adding anything.
-        for (var i = 0; (double)i * step < distance; i++)
-        {
-            var centre = from + (float)(i * (double)step / distance) * (to - from);
-            var stamp = new Rect(centre.X - width / 2f, centre.Y - height / 2f, width, height);
-            if (drawOutside || stamp.Overlaps(canvasRect))
-            {
-                m_rt.DrawTexture(new Rect(stamp.x * scale.X, stamp.y * scale.Y, width * scale.X, height * scale.Y), penTex, m_penMat);
-            }
-        }
+        StrokeDrawing.DrawStampedSegment(m_rt, penTex, m_penMat, new Stamping(new Vector2(width, height), step, canvasRect, scale, drawOutside), from, to);
         var half = new Vector2(width, height) / 2f;
         NoteDrawn(m_rt, before, (Vector2.Min(from, to) - half) * scale, (Vector2.Max(from, to) + half) * scale);
     }
@@ -746,7 +671,7 @@ public sealed class RenderTexturePainter : Component
     }
 
     /// <summary>Canvas pixels to a target's pixels: the pixel view of W × H covers the whole target, whatever its size.</summary>
-    private Vector2 ProjectionScale(RenderTexture target) => new(target.width / (float)m_canvasWidth, target.height / (float)m_canvasHeight);
+    private Vector2 ProjectionScale(RenderTexture target) => StrokeDrawing.ProjectionScale(target, m_canvasWidth, m_canvasHeight);
 
     /// <summary>Lets the canvas quad repaint only the drawn area of the painting.</summary>
     private void NoteDrawn(RenderTexture target, int versionBefore, Vector2 min, Vector2 max)
@@ -780,16 +705,5 @@ public sealed class RenderTexturePainter : Component
             Debug.LogError("RenderTexturePainter \"" + name + "\": " + what + "; nothing is drawn.");
         }
         return false;
-    }
-
-    private static Vector2[] RimDirections()
-    {
-        var directions = new List<Vector2>();
-        for (var a = -RIM_STEP; a < 6.28318f; a += RIM_STEP)
-        {
-            directions.Add(new Vector2(MathF.Sin(a), MathF.Cos(a)));
-            directions.Add(new Vector2(MathF.Sin(a + RIM_STEP), MathF.Cos(a + RIM_STEP)));
-        }
-        return [.. directions];
     }
 }

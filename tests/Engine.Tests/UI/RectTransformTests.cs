@@ -102,4 +102,26 @@ public class RectTransformTests
         Assert.Equal(new Vector3(7, 8, 0), rt.localPosition);
         Assert.Same(rt, image.rectTransform);
     }
+    [Fact]
+    public void AScreenPointMapsIntoARectanglesLocalSpaceThroughTheCanvasScaleAndTheWindowFit()
+    {
+        using var f = new SceneFixture(() => { });
+        var canvas = UiKit.Canvas();
+        canvas.referenceResolution = new Vector2(360, 640);
+        var box = UiKit.Add<Image>(canvas, "Box", 10, 10, 100, 100).rectTransform;
+        var flat = UiKit.Add<Image>(canvas, "Flat", 0, 0, 100, 100).rectTransform;
+        flat.localScale = new Vector3(1, 0, 1);
+        var edgeOn = UiKit.Add<Image>(canvas, "EdgeOn", 0, 0, 100, 100).rectTransform;
+        edgeOn.localEulerAngles = new Vector3(0, 90, 0);
+        f.engine.drawing.Build();
+        (f.engine.screen.width, f.engine.screen.height) = (1440, 2560);
+
+        // Design (40, 60) is screen (80, 120); the box's corner sits at design (20, 20) and a canvas unit is 2 design units.
+        Assert.True(box.ScreenPointToLocalPoint(new Vector2(80, 120), out var local));
+        Assert.Equal(new Vector2(10, 20), local);
+        Assert.True(box.ScreenPointToLocalPoint(new Vector2(0, 0), out var off));
+        Assert.Equal(new Vector2(-10, -10), off);
+        Assert.False(flat.ScreenPointToLocalPoint(new Vector2(80, 120), out _));
+        Assert.False(edgeOn.ScreenPointToLocalPoint(new Vector2(80, 120), out _));
+    }
 }

@@ -40,6 +40,9 @@ public sealed class Camera : Component
     public Vector3 ScreenToWorldPoint(Vector3 screen) =>
         DesignToWorldPoint(ScreenFit.Of(Engine).ScreenToDesign(new Vector2(screen.X, screen.Y)), screen.Z);
 
+    /// <summary>The ray from a screen pixel point straight into the view (along +z), for 3D ray casts.</summary>
+    public Ray ScreenPointToRay(Vector3 screen) => new(ScreenToWorldPoint(new Vector3(screen.X, screen.Y, 0f)), Vector3.UnitZ);
+
     /// <summary>A world point in the scene's design coordinates.</summary>
     public Vector2 WorldToDesignPoint(Vector3 world)
     {
