@@ -1,4 +1,3 @@
-using System.Globalization;
 using Pellowick.Engine;
 
 namespace Pellowick.Game;
@@ -10,7 +9,7 @@ namespace Pellowick.Game;
 public sealed class EarseController : Component
 {
     /// <summary>The progress bar's width when everything is erased.</summary>
-    public const float BAR_FULL_WIDTH = 300f;
+    public const float BAR_FULL_WIDTH = EraseProgressView.BAR_FULL_WIDTH;
 
     /// <summary>The progress bar; its width follows the progress.</summary>
     public RectTransform? proBar;
@@ -33,11 +32,7 @@ public sealed class EarseController : Component
         _painter.ShowScribbleComplete();
         _checker.Reset();
         _painter.isErase = true;
-        SetBarWidth(0f);
-        if (proTex is not null)
-        {
-            proTex.text = "Progress:0%";
-        }
+        EraseProgressView.Clear(proBar, proTex);
     }
 
     /// <inheritdoc />
@@ -68,29 +63,12 @@ public sealed class EarseController : Component
             var pointer = Input.mousePosition;
             _painter.Drawing(pointer, Camera.main, true);
             _checker.Drawing(pointer, Camera.main);
-            ShowProgress(_checker.Progress);
+            EraseProgressView.Show(proBar, proTex, _checker.Progress);
         }
         else if (Input.GetMouseButtonUp(0))
         {
             _painter.EndDraw();
             _checker.EndDraw();
-        }
-    }
-
-    private void ShowProgress(float progress)
-    {
-        SetBarWidth(progress * BAR_FULL_WIDTH);
-        if (proTex is not null)
-        {
-            proTex.text = "Progress:" + (progress * 100f).ToString(CultureInfo.InvariantCulture) + "%";
-        }
-    }
-
-    private void SetBarWidth(float width)
-    {
-        if (proBar is not null)
-        {
-            proBar.sizeDelta = new Vector2(width, proBar.sizeDelta.Y);
         }
     }
 }

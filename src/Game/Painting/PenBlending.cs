@@ -37,4 +37,11 @@ internal static class PenBlending
             pen.SetFloat("_FactorA", 1f);
         }
     }
+
+    /// <summary>Sets a material's source and destination blend factors.</summary>
+    public static void Set(Material material, float source, float destination)
+    {
+        material.SetFloat("_BlendSrc", source);
+        material.SetFloat("_BlendDst", destination);
+    }
 }

@@ -77,19 +77,13 @@ public sealed class ScribbleImageController : Component
             return;
         }
         canvas.isErase = true;
-        SetBlend(composite, 5, 10);
+        PenBlending.Set(composite, PenBlending.SRC_ALPHA, PenBlending.ONE_MINUS_SRC_ALPHA);
         temp.Drawing(pointer, camera);
         canvas.Drawing(pointer, camera);
-        SetBlend(composite, 1, 0);
+        PenBlending.Set(composite, PenBlending.ONE, PenBlending.ZERO);
         canvas.isErase = false;
         var tempOnScreen = camera.WorldToScreenPoint(temp.transform.position);
         canvas.ClickDraw(tempOnScreen, camera, canvas.renderTexture, 1f, composite, canvas.renderTexture);
         temp.ClearCanvas();
-    }
-
-    private static void SetBlend(Material material, float source, float target)
-    {
-        material.SetFloat("_BlendSrc", source);
-        material.SetFloat("_BlendDst", target);
     }
 }
