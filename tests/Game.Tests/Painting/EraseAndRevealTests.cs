@@ -16,12 +16,7 @@ public class EraseAndRevealTests
             painter.m_isEraser = true;
             card.AddComponent<PaintCompleteChecker>();
             var screen = card.AddComponent<EarseController>();
-            var canvas = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas));
-            bar = new GameObject("Bar").AddComponent<RectTransform>();
-            bar.SetParent(canvas.transform, worldPositionStays: false);
-            bar.sizeDelta = new Vector2(0f, 40f);
-            label = new GameObject("Label").AddComponent<Text>();
-            label.transform.SetParent(canvas.transform, worldPositionStays: false);
+            (bar, label) = EraseCardRig.ProgressBar();
             (screen.proBar, screen.proTex) = (bar, label);
         });
         var card = rig.scene.Find("Card");

@@ -44,6 +44,18 @@ internal sealed class EraseCardRig : IDisposable
         return painter;
     }
 
+    /// <summary>A progress bar of width 0 and height 40 and a label, on a canvas of their own.</summary>
+    public static (RectTransform bar, Text label) ProgressBar()
+    {
+        var canvas = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas));
+        var bar = new GameObject("Bar").AddComponent<RectTransform>();
+        bar.SetParent(canvas.transform, worldPositionStays: false);
+        bar.sizeDelta = new Vector2(0f, 40f);
+        var label = new GameObject("Label").AddComponent<Text>();
+        label.transform.SetParent(canvas.transform, worldPositionStays: false);
+        return (bar, label);
+    }
+
     /// <summary>
     /// Presses at the card's top left (or from the given row down) and scrubs it row by row down to the last row, 8 pixels
     /// a frame and 8 pixels between rows (the pen covers points within 6), then releases; the rows run past the card's edges.

@@ -38,12 +38,7 @@ public class PainterCheckerTests
             painter.isShowSource = true;
             painter.m_isEraser = true;
             var checker = card.AddComponent<PainterProgressChecker>();
-            var canvas = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas));
-            bar = new GameObject("Bar").AddComponent<RectTransform>();
-            bar.SetParent(canvas.transform, worldPositionStays: false);
-            bar.sizeDelta = new Vector2(0f, 40f);
-            label = new GameObject("Label").AddComponent<Text>();
-            label.transform.SetParent(canvas.transform, worldPositionStays: false);
+            (bar, label) = EraseCardRig.ProgressBar();
             var screen = new GameObject("Screen").AddComponent<Earse2Controller>();
             (screen.proBar, screen.proTex, screen.painter, screen.checker) = (bar, label, painter, checker);
         });
