@@ -11,7 +11,7 @@ public static class SceneCatalog
     private const string TEST_SCENE_SUFFIX = "TestScene";
 
     /// <summary>All scene definitions of this build.</summary>
-    public static IReadOnlyList<SceneDefinition> all { get; } = [LogoScene.definition, IcecreamShopScene.definition, DefenceDrawScene.definition, DefenceDrawScene.hangulDefinition, DefenceDrawScene.englishDefinition, SlicerManScene.definition, InfinityDrawScene.definition, SpeakingBookScene.definition, AvatarMakerScene.definition, DesktopTestScene.definition, PaintingTestScene.definition, EffectsTestScene.definition, SlicingTestScene.definition, BookTestScene.definition];
+    public static IReadOnlyList<SceneDefinition> all { get; } = [LogoScene.definition, IcecreamShopScene.definition, DefenceDrawScene.definition, DefenceDrawScene.hangulDefinition, DefenceDrawScene.englishDefinition, SlicerManScene.definition, InfinityDrawScene.definition, SpeakingBookScene.definition, AvatarMakerScene.definition, PaintingWorkshopScene.definition, DesktopTestScene.definition, PaintingTestScene.definition, EffectsTestScene.definition, SlicingTestScene.definition, BookTestScene.definition];
 
     /// <summary>The game scenes of this build: every scene but the logo and the developers' test scenes (named "…TestScene").</summary>
     public static IReadOnlyList<string> GameScenes() =>

@@ -33,6 +33,7 @@ public sealed partial class DesktopNativeHost : INativeHost
         ["InfinityDrawScene"] = ("무한 그림책", "Drawing Book"),
         ["SpeakingBookScene"] = ("말하는 그림책", "Talking Book"),
         ["AvatarMakerScene"] = ("옷 만들기", "Avatar Maker"),
+        ["PaintingWorkshopScene"] = ("그림 공방", "Painting Workshop"),
     };
 
     private readonly IReadOnlyList<string> _gameScenes;

@@ -20,6 +20,7 @@ public static class IcecreamShopHome
     [
         ("DefenceDrawScene", "Knight"), ("HangulWarriorScene", "Hangul"), ("EnglishWarriorScene", "English"),
         ("SlicerManScene", "Magic"), ("InfinityDrawScene", "Draw"), ("SpeakingBookScene", "Speak"), ("AvatarMakerScene", "Paint"),
+        ("PaintingWorkshopScene", "Workshop"),
     ];
 
     private static readonly Vector3 _truckScale = new(90f, 110f, 1f);

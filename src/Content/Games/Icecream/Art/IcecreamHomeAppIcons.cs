@@ -17,6 +17,7 @@ internal static class IcecreamHomeAppIcons
             "Hangul" => "Orange",
             "English" => "Purple",
             "Speak" => "Red",
+            "Workshop" => "LightGreen",
             _ => "Emerald",
         };
         Shadow(canvas, new SKRect(10, 94, 100, 108), 55);
@@ -30,6 +31,7 @@ internal static class IcecreamHomeAppIcons
             case "Magic": Magic(canvas); break;
             case "Draw": Sketch(canvas); break;
             case "Speak": SpeakingBook(canvas); break;
+            case "Workshop": Easel(canvas); break;
             case "Hangul": Letter(canvas, [(30, 30), (80, 30), (80, 86)]); break;
             case "English": Letter(canvas, [(28, 86), (55, 24), (82, 86)], ((38, 66), (72, 66))); break;
             default: Knight(canvas); break;
@@ -136,6 +138,29 @@ internal static class IcecreamHomeAppIcons
         {
             canvas.DrawCircle(x, 29, 3.5f, dot);
         }
+    }
+
+    /// <summary>A wooden easel holding a picture of a sun over a hill.</summary>
+    private static void Easel(SKCanvas canvas)
+    {
+        using var leg = ArtBrushes.Stroke(Palette.outline, 9);
+        using var wood = ArtBrushes.Stroke(Palette.pens["Brown"], 5);
+        foreach (var (x0, x1) in new[] { (44f, 30f), (66f, 80f), (55f, 55f) })
+        {
+            canvas.DrawLine(x0, 30, x1, 92, leg);
+            canvas.DrawLine(x0, 30, x1, 92, wood);
+        }
+        using var board = Rounded(new SKRect(26, 18, 84, 66), 5);
+        Flat(canvas, board, SKColors.White, 3.5f);
+        Inside(canvas, board, () =>
+        {
+            using var hill = Circle(50, 86, 30);
+            Flat(canvas, hill, Palette.pens["Green"], 2.5f);
+        });
+        using var sun = Circle(68, 34, 8);
+        Flat(canvas, sun, Palette.pens["Yellow"], 2.5f);
+        using var tray = Rounded(new SKRect(22, 66, 88, 73), 3);
+        Lit(canvas, tray, Palette.pens["Brown"], 3);
     }
 
     /// <summary>A little shield with a golden cross and a sword standing behind it.</summary>
