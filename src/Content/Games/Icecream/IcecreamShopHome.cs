@@ -23,6 +23,8 @@ public static class IcecreamShopHome
         ("PaintingWorkshopScene", "Workshop"),
     ];
 
+    private const float APP_SPACING = 124f;
+
     private static readonly Vector3 _truckScale = new(90f, 110f, 1f);
     private static readonly Vector3 _startScale = new(2f, 2.5f, 1f);
 
@@ -57,8 +59,9 @@ public static class IcecreamShopHome
 
     private static void MoreApps(RectTransform home, IcecreamShopManager shop, IReadOnlyList<string> gameScenes)
     {
-        var column = UiBuild.Rect(home, "MoreApps", new Vector2(80f, 400f), new Vector2(130f, 560f));
-        column.gameObject.AddComponent<ChildColumnLayout>().spacing = 124f;
+        // Two columns of five: the nine apps shown fit beside the truck, all inside the screen.
+        var column = UiBuild.Rect(home, "MoreApps", new Vector2(134f, 400f), new Vector2(2f * APP_SPACING, 5f * APP_SPACING));
+        column.gameObject.AddComponent<ChildGridLayout>().spacing = APP_SPACING;
         shop.moreAppTransform = column;
         foreach (var (scene, icon) in moreApps.Where(app => gameScenes.Contains(app.scene)))
         {

@@ -107,6 +107,10 @@ public class IcecreamShopHomeTests
             Assert.NotEqual(IcecreamShopScene.NAME, button.name);
         });
         Assert.Equal(IcecreamShopHome.moreApps.Count(app => games.Contains(app.scene)), s.shop.moreAppList.Count);
+        s.fixture.Step();
+        var shown = s.shop.moreAppList.Where(b => b.activeSelf).Select(b => ScreenLayout.WorldRect((RectTransform)b.transform)).ToList();
+        Assert.All(shown, box => Assert.True(box.xMin >= 0f && box.yMin >= 0f && box.xMax <= 1024f && box.yMax <= 768f, box.ToString()));
+        Assert.All(shown, box => Assert.Single(shown, other => other.Overlaps(box)));
     }
 
     [Theory]
