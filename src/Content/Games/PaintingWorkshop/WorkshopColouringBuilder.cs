@@ -15,8 +15,9 @@ public static class WorkshopColouringBuilder
     /// <summary>The crayons, in the order they lie.</summary>
     public static readonly string[] crayons = ["Red", "Orange", "Yellow", "LightGreen", "Green", "SkyBlue", "Blue", "Purple", "Pink", "Brown"];
 
-    /// <summary>The picture's centre, and the card's round it.</summary>
+    /// <summary>The picture's centre and size (one pixel a design unit), and the centre of the card round it.</summary>
     public static readonly Vector2 pictureAt = new(360f, 820f);
+    public static readonly Vector2 pictureSize = new(Pictures.WIDTH, Pictures.HEIGHT);
     public static readonly Vector2 cardAt = new(360f, 830f);
 
     /// <summary>Where the crayon rows, the strengths and the next button stand.</summary>
@@ -45,7 +46,7 @@ public static class WorkshopColouringBuilder
     /// <summary>A picture: its paper (the controller's picture), the painter previewing the stroke, and its card of lines on top.</summary>
     private static WorkshopColouringPage Page(RectTransform panel, Pictures.Picture picture)
     {
-        var size = new Vector2(Pictures.WIDTH, Pictures.HEIGHT);
+        var size = pictureSize;
         var holder = UiBuild.Rect(panel, picture.name + "Page", pictureAt, size);
         var paper = UiBuild.Rect(holder, "Picture", size / 2f, size).gameObject.AddComponent<RawImage>();
         paper.texture = Art.Paper(picture);
@@ -56,7 +57,7 @@ public static class WorkshopColouringBuilder
         var controller = holder.gameObject.AddComponent<PainterCanva2Controller2>();
         controller.rawImg = paper;
         controller.painterCanvas = painter;
-        controller.drawOtherRtMat = WorkshopColouringStrokeShader.Material(picture.name + " stroke");
+        controller.drawOtherRtMat = WorkshopColouringCrayonShader.Material(picture.name + " stroke", premultiplied: true);
         var page = holder.gameObject.AddComponent<WorkshopColouringPage>();
         page.colouring = controller;
         page.savedKey = SAVED_KEY_PREFIX + picture.name;
@@ -72,7 +73,7 @@ public static class WorkshopColouringBuilder
         (painter.m_renderTexWidth, painter.m_renderTexHeight) = (Pictures.WIDTH, Pictures.HEIGHT);
         painter.paintType = Painter.PaintType.DrawLine;
         painter.brushScale = BRUSH_SCALE;
-        painter.penMat = WorkshopPainters.Material(PaintShader.shader, "colouring pen");
+        painter.penMat = WorkshopColouringCrayonShader.Material("colouring pen", premultiplied: false);
         painter.penMat.mainTexture = Art.Pen();
         painter.canvasMat = WorkshopPainters.Material(PaintShader.shader, "colouring preview");
         painter.isAutoInit = true;
