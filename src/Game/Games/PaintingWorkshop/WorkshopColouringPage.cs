@@ -5,7 +5,7 @@ namespace Pellowick.Game;
 /// <summary>
 /// One picture of the colouring page, beside its <see cref="PainterCanva2Controller2"/>: it shows the held stroke at the
 /// stroke's strength, brings back the colouring kept in the settings store, keeps every stroke that lands there at once, and
-/// drops a stroke left open when the page is hidden, which would otherwise join the next touch with a line.
+/// scratches like a crayon while the finger colours.
 /// </summary>
 public sealed class WorkshopColouringPage : Component
 {
@@ -80,19 +80,7 @@ public sealed class WorkshopColouringPage : Component
     }
 
     /// <inheritdoc />
-    protected override void OnDisable()
-    {
-        StopScratching();
-        if (colouring is not { mouseIsDown: true, painterCanvas: { } painter })
-        {
-            return;
-        }
-        // Hidden by a tab or the next button under the finger: what the stroke drew lies off the picture.
-        colouring.mouseIsDown = false;
-        painter.ClearCanvas(painter.m_rt);
-        painter.EndDraw();
-        _painted = false;
-    }
+    protected override void OnDisable() => StopScratching();
 
     private void Restore(RenderTexture picture)
     {
