@@ -68,28 +68,31 @@ internal static class WorkshopColouringPictures
         }
     }
 
+    private static readonly SKRect _fishBody = new(50, 120, 450, 400);
+
+    // The fins grow out of the body along its own rim, so no line of theirs crosses it.
     private static SKPath[] FishAreas() =>
     [
         Path(b =>
         {
-            b.MoveTo(410, 250);
+            b.MoveTo(444, 260);
             b.LineTo(560, 140);
             b.QuadTo(530, 250, 560, 370);
             b.Close();
         }),
         Path(b =>
         {
-            b.MoveTo(180, 150);
-            b.QuadTo(250, 50, 360, 130);
+            b.ArcTo(_fishBody, 235, 60, true);
+            b.CubicTo(300, 40, 170, 50, 135, 145);
             b.Close();
         }),
         Path(b =>
         {
-            b.MoveTo(230, 380);
-            b.QuadTo(280, 460, 340, 376);
+            b.ArcTo(_fishBody, 60, 50, true);
+            b.CubicTo(200, 470, 300, 470, 350, 381);
             b.Close();
         }),
-        Path(b => b.AddOval(new SKRect(50, 120, 450, 400))),
+        Path(b => b.AddOval(_fishBody)),
         Circle(520, 60, 22),
         Circle(478, 104, 14),
         Circle(88, 470, 30),
