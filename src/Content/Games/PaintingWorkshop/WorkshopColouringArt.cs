@@ -142,12 +142,7 @@ internal static class WorkshopColouringArt
             b.LineTo(38, 76);
             b.Close();
         });
-        using var rim = ArtBrushes.Stroke(Palette.outline.WithAlpha(170), 10);
-        canvas.DrawPath(arrow, rim);
-        using var white = ArtBrushes.Fill(SKColors.White);
-        canvas.DrawPath(arrow, white);
-        using var round = ArtBrushes.Stroke(SKColors.White, 5);
-        canvas.DrawPath(arrow, round);
+        UiIcons.WhiteIcon(canvas, arrow);
     });
 
     /// <summary>The white square pen whose centre colours a vector stroke.</summary>
