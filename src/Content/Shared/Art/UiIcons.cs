@@ -138,7 +138,7 @@ internal static class UiIcons
     }
 
     /// <summary>A white shape with rounded corners and a soft cocoa rim, the way every white icon sits on its disc.</summary>
-    private static void WhiteIcon(SKCanvas canvas, SKPath shape)
+    internal static void WhiteIcon(SKCanvas canvas, SKPath shape)
     {
         using var rim = ArtBrushes.Stroke(Palette.outline.WithAlpha(170), 11);
         canvas.DrawPath(shape, rim);
