@@ -16,7 +16,9 @@ public static class OptionsParser
           --screenshot FILE   write the last frame drawn as PNG, then exit
                               (after 150 frames unless --frames)
           --seed N            seed the random generator
-          --stats             print frame-time figures at exit
+          --stats             print frame times at exit (median, p99, max, frames over
+                              8 ms): the whole frame, the 60 fps wait left out, and the
+                              game's CPU part (update, draw-list build, texture uploads)
           --input FILE        replay pointer events: one a line, TIME down|move|up X Y
                               (unscaled seconds since the first frame, so scripts run on
                               through popups that stop game time; design coordinates,

@@ -50,6 +50,9 @@ internal sealed class DrawListRenderer : IDisposable
         _cutoffLocation = Raylib.GetShaderLocation(_maskShader, "cutoff");
     }
 
+    /// <summary>Time the last frame spent making and updating GPU textures.</summary>
+    public TimeSpan uploadTime => _textures.uploadTime;
+
     /// <summary>Draws the list into a window of the given size.</summary>
     public void Draw(DrawList list, int windowWidth, int windowHeight)
     {

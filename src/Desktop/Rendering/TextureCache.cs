@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Diagnostics;
 using Raylib_cs;
 using EngineTexture = Pellowick.Engine.Texture;
 using GpuTexture = Raylib_cs.Texture2D;
@@ -13,10 +14,14 @@ internal sealed class TextureCache : IDisposable
     private readonly Dictionary<EngineTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private int _frame;
 
+    /// <summary>Time spent this frame making and updating GPU textures, waits on the driver included.</summary>
+    public TimeSpan uploadTime { get; private set; }
+
     /// <summary>Call once a frame: textures unused for a while are released.</summary>
     public void NextFrame()
     {
         _frame++;
+        uploadTime = TimeSpan.Zero;
         if (_frame % 120 != 0)
         {
             return;
@@ -31,23 +36,33 @@ internal sealed class TextureCache : IDisposable
     /// <summary>The GPU texture id for an engine texture, uploading what changed since the last use.</summary>
     public uint IdOf(EngineTexture texture)
     {
-        if (!_entries.TryGetValue(texture, out var entry) || entry.gpu.Width != texture.width || entry.gpu.Height != texture.height)
+        _entries.TryGetValue(texture, out var entry);
+        if (entry is null || entry.version != texture.version || entry.gpu.Width != texture.width || entry.gpu.Height != texture.height)
         {
-            if (entry is not null)
-            {
-                Raylib.UnloadTexture(entry.gpu);
-            }
-            entry = new Entry(Create(texture), texture.version);
-            texture.TakeChanges();
-            _entries[texture] = entry;
-        }
-        else if (entry.version != texture.version)
-        {
-            Upload(entry.gpu, texture, texture.TakeChanges());
-            entry.version = texture.version;
+            var started = Stopwatch.GetTimestamp();
+            entry = Refresh(texture, entry);
+            uploadTime += Stopwatch.GetElapsedTime(started);
         }
         entry.lastUsed = _frame;
         return entry.gpu.Id;
+    }
+
+    private Entry Refresh(EngineTexture texture, Entry? entry)
+    {
+        if (entry is not null && entry.gpu.Width == texture.width && entry.gpu.Height == texture.height)
+        {
+            Upload(entry.gpu, texture, texture.TakeChanges());
+            entry.version = texture.version;
+            return entry;
+        }
+        if (entry is not null)
+        {
+            Raylib.UnloadTexture(entry.gpu);
+        }
+        entry = new Entry(Create(texture), texture.version);
+        texture.TakeChanges();
+        _entries[texture] = entry;
+        return entry;
     }
 
     /// <inheritdoc />
