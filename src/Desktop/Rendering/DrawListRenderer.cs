@@ -30,7 +30,7 @@ internal sealed class DrawListRenderer : IDisposable
         void main() { vec4 t = texture(texture0, fragTexCoord); if (t.a <= cutoff) discard; finalColor = t * fragColor; }
         """;
 
-    private readonly TextureCache _textures = new();
+    private readonly TextureCache _textures = new(new RaylibGpuTextures());
     private readonly FontSet _fonts;
     private readonly RlShader _maskShader;
     private readonly int _cutoffLocation;
@@ -57,6 +57,8 @@ internal sealed class DrawListRenderer : IDisposable
     public void Draw(DrawList list, int windowWidth, int windowHeight)
     {
         _textures.NextFrame();
+        _textures.UploadChanged(list);
+        LoadGlyphs(list);
         var fit = new ScreenFit(list.designSize, new Vector2(windowWidth, windowHeight));
         var toWindow = new WindowMapping(fit, windowHeight);
         Rlgl.DisableBackfaceCulling();
@@ -96,6 +98,17 @@ internal sealed class DrawListRenderer : IDisposable
     {
         _textures.Dispose();
         Raylib.UnloadShader(_maskShader);
+    }
+
+    /// <summary>Loads new characters before the first draw too: a font reload goes to the GPU like a texture upload.</summary>
+    private void LoadGlyphs(DrawList list)
+    {
+        foreach (ref readonly var run in list.textRuns)
+        {
+            var glyphs = _fonts.For(run.bold);
+            glyphs.Require(run.text);
+            _ = glyphs.font;
+        }
     }
 
     private void DrawMaskShape(DrawList list, in DrawItem item, WindowMapping toWindow)
@@ -170,9 +183,7 @@ internal sealed class DrawListRenderer : IDisposable
     {
         foreach (ref readonly var run in runs)
         {
-            var glyphs = _fonts.For(run.bold);
-            glyphs.Require(run.text);
-            Raylib.DrawTextPro(glyphs.font, run.text, toWindow.Map(run.topLeft), Vector2.Zero, -run.rotation, run.size * toWindow.scale, 0f, ToRaylib(run.color));
+            Raylib.DrawTextPro(_fonts.For(run.bold).font, run.text, toWindow.Map(run.topLeft), Vector2.Zero, -run.rotation, run.size * toWindow.scale, 0f, ToRaylib(run.color));
         }
     }
 
