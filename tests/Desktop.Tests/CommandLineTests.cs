@@ -9,6 +9,7 @@ public class CommandLineTests
     [InlineData("--frames|0", "whole number above 0")]
     [InlineData("--frames|ten", "whole number above 0")]
     [InlineData("--seed", "needs a value")]
+    [InlineData("--msaa|sometimes", "takes auto, on or off")]
     [InlineData("--input|/no/such/script.txt", "Cannot read the input script")]
     [InlineData("--scene|NoSuchScene|--headless", "Unknown scene")]
     [InlineData("--headless|--screenshot|x.png", "needs the window")]
@@ -36,7 +37,7 @@ public class CommandLineTests
     {
         var run = ProgramRun.Start(["--help"]);
         Assert.Equal(0, run.exitCode);
-        foreach (var option in new[] { "--scene", "--data-dir", "--headless", "--frames", "--screenshot", "--seed", "--stats", "--input", "--dump" })
+        foreach (var option in new[] { "--scene", "--data-dir", "--headless", "--frames", "--screenshot", "--seed", "--stats", "--msaa", "--input", "--dump" })
         {
             Assert.Contains(option, run.output);
         }

@@ -38,13 +38,17 @@ internal sealed class WindowRunner
         NativeChatter.Quiet();
         // A measured run does not wait for the display in the present, so its frames show their own cost.
         var vsync = _options.stats ? 0 : ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | vsync | ConfigFlags.Msaa4xHint);
+        // Multisampling is part of the window's framebuffer, so it is chosen before the window opens.
+        var softwareGl = _options.msaa == EMsaa.Auto ? GlRenderer.SoftwareBeforeWindow() : null;
+        var msaa = MsaaChoice.Wanted(_options.msaa, softwareGl);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | vsync | (msaa ? ConfigFlags.Msaa4xHint : 0));
         var design = _engine.scenes.activeScene.designSize;
         Raylib.InitWindow((int)design.X, (int)design.Y, TITLE);
         if (!Raylib.IsWindowReady())
         {
             return EWindowRun.NoWindow;
         }
+        ReportRenderer(msaa, softwareGl);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);
         Raylib.SetWindowMinSize(240, 240);
@@ -118,6 +122,16 @@ internal sealed class WindowRunner
         if (rest > 0)
         {
             Raylib.WaitTime(rest);
+        }
+    }
+
+    private void ReportRenderer(bool msaa, bool? softwareGl)
+    {
+        var renderer = GlRenderer.OfWindow() ?? "unknown";
+        Pellowick.Engine.Debug.Log($"GL renderer: {renderer}; 4x multisampling {(msaa ? "on" : "off")} (--msaa {_options.msaa.ToString().ToLowerInvariant()}).");
+        if (msaa && softwareGl is not true && MsaaChoice.IsSoftware(renderer))
+        {
+            Pellowick.Engine.Debug.LogWarning($"GL renders in software ({renderer}) though the display offers direct rendering: --msaa off makes every frame cheaper.");
         }
     }
 

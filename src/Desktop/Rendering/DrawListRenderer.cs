@@ -62,17 +62,13 @@ internal sealed class DrawListRenderer : IDisposable
         var fit = new ScreenFit(list.designSize, new Vector2(windowWidth, windowHeight));
         var toWindow = new WindowMapping(fit, windowHeight);
         Rlgl.DisableBackfaceCulling();
-        Raylib.ClearBackground(RlColor.Black);
         _currentMask = DrawItem.EMask.None;
         foreach (ref readonly var item in list.items)
         {
             switch (item.kind)
             {
                 case DrawItem.EKind.Clear:
-                    Flush();
-                    GlStencil.Clear();
-                    var area = fit.designArea;
-                    Raylib.DrawRectangleRec(new Rectangle(area.x, windowHeight - area.y - area.height, area.width, area.height), ToRaylib(item.color));
+                    Clear(fit.designArea, item.color, windowWidth, windowHeight);
                     break;
                 case DrawItem.EKind.MaskShape:
                     DrawMaskShape(list, item, toWindow);
@@ -110,6 +106,25 @@ internal sealed class DrawListRenderer : IDisposable
             _ = glyphs.font;
         }
     }
+
+    /// <summary>
+    /// One clear in the camera's colour when the design fills the window; when letterboxed, a black clear and the design area
+    /// filled, as the bars stay black. Every pixel is written once or twice, never more.
+    /// </summary>
+    private static void Clear(Rect area, Color color, int windowWidth, int windowHeight)
+    {
+        Flush();
+        // Half a pixel of bar is not drawn anyway.
+        var fills = area.x <= 0.5f && area.y <= 0.5f && area.x + area.width >= windowWidth - 0.5f && area.y + area.height >= windowHeight - 0.5f;
+        GlStencil.ClearAll(fills ? ToRaylib(OverBlack(color)) : RlColor.Black);
+        if (!fills)
+        {
+            Raylib.DrawRectangleRec(new Rectangle(area.x, windowHeight - area.y - area.height, area.width, area.height), ToRaylib(color));
+        }
+    }
+
+    /// <summary>A see-through background as it looks filled over the black clear.</summary>
+    private static Color OverBlack(Color c) => new(c.r * c.a, c.g * c.a, c.b * c.a, 1f);
 
     private void DrawMaskShape(DrawList list, in DrawItem item, WindowMapping toWindow)
     {
