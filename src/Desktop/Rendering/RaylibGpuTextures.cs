@@ -22,6 +22,9 @@ internal sealed class RaylibGpuTextures : IGpuTextures
             };
             var gpu = Raylib.LoadTextureFromImage(image);
             Raylib.SetTextureFilter(gpu, texture.filterMode == Pellowick.Engine.FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+            // Pictures are never tiled. raylib repeats by default, which lets a quad's edge row pick up the far edge's
+            // pixels: a faint line above a figure once multisampling is off.
+            Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
             return gpu.Id;
         }
     }
