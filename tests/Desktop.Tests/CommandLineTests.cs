@@ -45,10 +45,12 @@ public class CommandLineTests
 
     [Theory]
     [InlineData(null, "DISPLAY is not set")]
-    [InlineData(":77", "cannot be reached")]
+    [InlineData("unused", "cannot be reached")]
     public void WithoutAReachableDisplayTheWindowIsNotAttempted(string? display, string reason)
     {
         using var temp = new TempFolder();
+        // Other runs on this machine may hold a virtual display of any fixed number.
+        display = display is null ? null : UnusedDisplay();
         var run = ProgramRun.Start(["--data-dir", temp.path, "--frames", "2"], withoutDisplay: display is null, display: display);
         Assert.Equal(1, run.exitCode);
         Assert.Contains("No display", run.errors);
@@ -129,4 +131,7 @@ public class CommandLineTests
         Assert.Equal([360f, 520f], pad.GetProperty("design").EnumerateArray().Select(v => v.GetSingle()));
         Assert.True(File.Exists(Path.Combine(temp.path, "settings.db")));
     }
+
+    private static string UnusedDisplay() =>
+        ":" + Enumerable.Range(77, 100).First(n => !File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}"));
 }
