@@ -114,7 +114,7 @@ internal sealed class DrawListRenderer : IDisposable
     private static void Clear(Rect area, Color color, int windowWidth, int windowHeight)
     {
         Flush();
-        // Half a pixel of bar is not drawn anyway.
+        // A bar under half a pixel wide holds no pixel centre: the design fills the window.
         var fills = area.x <= 0.5f && area.y <= 0.5f && area.x + area.width >= windowWidth - 0.5f && area.y + area.height >= windowHeight - 0.5f;
         GlStencil.ClearAll(fills ? ToRaylib(OverBlack(color)) : RlColor.Black);
         if (!fills)
