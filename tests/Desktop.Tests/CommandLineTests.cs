@@ -9,6 +9,7 @@ public class CommandLineTests
     [InlineData("--frames|0", "whole number above 0")]
     [InlineData("--frames|ten", "whole number above 0")]
     [InlineData("--seed", "needs a value")]
+    [InlineData("--msaa|sometimes", "takes auto, on or off")]
     [InlineData("--input|/no/such/script.txt", "Cannot read the input script")]
     [InlineData("--scene|NoSuchScene|--headless", "Unknown scene")]
     [InlineData("--headless|--screenshot|x.png", "needs the window")]
@@ -36,7 +37,7 @@ public class CommandLineTests
     {
         var run = ProgramRun.Start(["--help"]);
         Assert.Equal(0, run.exitCode);
-        foreach (var option in new[] { "--scene", "--data-dir", "--headless", "--frames", "--screenshot", "--seed", "--stats", "--input", "--dump" })
+        foreach (var option in new[] { "--scene", "--data-dir", "--headless", "--frames", "--screenshot", "--seed", "--stats", "--msaa", "--input", "--dump" })
         {
             Assert.Contains(option, run.output);
         }
@@ -44,10 +45,12 @@ public class CommandLineTests
 
     [Theory]
     [InlineData(null, "DISPLAY is not set")]
-    [InlineData(":77", "cannot be reached")]
+    [InlineData("unused", "cannot be reached")]
     public void WithoutAReachableDisplayTheWindowIsNotAttempted(string? display, string reason)
     {
         using var temp = new TempFolder();
+        // Other runs on this machine may hold a virtual display of any fixed number.
+        display = display is null ? null : UnusedDisplay();
         var run = ProgramRun.Start(["--data-dir", temp.path, "--frames", "2"], withoutDisplay: display is null, display: display);
         Assert.Equal(1, run.exitCode);
         Assert.Contains("No display", run.errors);
@@ -117,7 +120,7 @@ public class CommandLineTests
         using var temp = new TempFolder();
         var run = ProgramRun.Start(["--headless", "--scene", "DesktopTestScene", "--frames", "5", "--stats", "--data-dir", temp.path, "--dump", temp.File("dump.json")]);
         Assert.Equal(0, run.exitCode);
-        Assert.Matches(@"frames 5, mean [\d.]+ ms, median [\d.]+ ms, p99 [\d.]+ ms, max [\d.]+ ms", run.output);
+        Assert.Matches(@"frames 5\s+whole frame: median [\d.]+ ms, p99 [\d.]+ ms, max [\d.]+ ms, \d+ over 8 ms\s+game CPU: median", run.output);
 
         using var dump = JsonDocument.Parse(File.ReadAllText(temp.File("dump.json")));
         Assert.Equal("DesktopTestScene", dump.RootElement.GetProperty("scene").GetString());
@@ -128,4 +131,7 @@ public class CommandLineTests
         Assert.Equal([360f, 520f], pad.GetProperty("design").EnumerateArray().Select(v => v.GetSingle()));
         Assert.True(File.Exists(Path.Combine(temp.path, "settings.db")));
     }
+
+    private static string UnusedDisplay() =>
+        ":" + Enumerable.Range(77, 100).First(n => !File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}"));
 }

@@ -16,7 +16,11 @@ public static class OptionsParser
           --screenshot FILE   write the last frame drawn as PNG, then exit
                               (after 150 frames unless --frames)
           --seed N            seed the random generator
-          --stats             print frame-time figures at exit
+          --stats             print frame times at exit (median, p99, max, frames over
+                              8 ms): the whole frame, the 60 fps wait left out, and the
+                              game's CPU part (update, draw-list build, texture uploads)
+          --msaa auto|on|off  4x multisampling of the window's edges (auto: off on
+                              software GL such as llvmpipe, on with a hardware driver)
           --input FILE        replay pointer events: one a line, TIME down|move|up X Y
                               (unscaled seconds since the first frame, so scripts run on
                               through popups that stop game time; design coordinates,
@@ -47,6 +51,7 @@ public static class OptionsParser
                     "--screenshot" => options with { screenshot = Value() },
                     "--seed" => options with { seed = AnyInt(arg, Value()) },
                     "--stats" => options with { stats = true },
+                    "--msaa" => options with { msaa = Msaa(arg, Value()) },
                     "--input" => options with { input = InputScript.Load(Value()) },
                     "--dump" => options with { dump = Value() },
                     "--verbose" => options with { verbose = true },
@@ -67,6 +72,14 @@ public static class OptionsParser
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0
             ? n
             : throw new OptionException(option + " takes a whole number above 0, not '" + text + "'.");
+
+    private static EMsaa Msaa(string option, string text) => text switch
+    {
+        "auto" => EMsaa.Auto,
+        "on" => EMsaa.On,
+        "off" => EMsaa.Off,
+        _ => throw new OptionException(option + " takes auto, on or off, not '" + text + "'."),
+    };
 
     private static int AnyInt(string option, string text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)

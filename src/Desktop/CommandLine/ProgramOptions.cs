@@ -24,8 +24,11 @@ public sealed record ProgramOptions
     /// <summary>The random generator's seed, or null for a fresh one.</summary>
     public int? seed { get; init; }
 
-    /// <summary>Print frame-time figures at exit.</summary>
+    /// <summary>Print the whole frame's and the game's CPU times at exit; the window then does not wait for vertical sync.</summary>
     public bool stats { get; init; }
+
+    /// <summary>4× multisampling: chosen by the GL renderer, or forced on or off.</summary>
+    public EMsaa msaa { get; init; }
 
     /// <summary>A script of pointer events to replay.</summary>
     public InputScript? input { get; init; }

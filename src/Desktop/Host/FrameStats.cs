@@ -1,28 +1,27 @@
-using System.Globalization;
-
 namespace Pellowick.Desktop;
 
-/// <summary>Frame times (CPU milliseconds) gathered for --stats.</summary>
+/// <summary>Frame times gathered for --stats: the whole frame, and the game's CPU part of it.</summary>
 public sealed class FrameStats
 {
-    private readonly List<double> _milliseconds = [];
+    /// <summary>A frame over this many milliseconds counts as over budget (120 fps, so a frame has room to spare at 60).</summary>
+    public const double BUDGET_MILLISECONDS = 8;
 
-    /// <summary>Adds one frame's time.</summary>
-    public void Add(double milliseconds) => _milliseconds.Add(milliseconds);
+    /// <summary>Frame start to the next frame start, the wait for the frame rate left out.</summary>
+    public FrameTimes whole { get; } = new();
 
-    /// <summary>Frame count, mean, median, 99th percentile and maximum, one line.</summary>
-    public string Summary()
+    /// <summary>The game's own CPU work: update, draw-list build and texture uploads; not the GPU draws and the present.</summary>
+    public FrameTimes game { get; } = new();
+
+    /// <summary>Adds one frame.</summary>
+    public void Add(double wholeMilliseconds, double gameMilliseconds)
     {
-        if (_milliseconds.Count == 0)
-        {
-            return "frames 0";
-        }
-        var sorted = _milliseconds.Order().ToArray();
-        string Ms(double v) => v.ToString("0.000", CultureInfo.InvariantCulture);
-        return $"frames {sorted.Length}, mean {Ms(sorted.Average())} ms, median {Ms(Percentile(sorted, 0.5))} ms, "
-            + $"p99 {Ms(Percentile(sorted, 0.99))} ms, max {Ms(sorted[^1])} ms";
+        whole.Add(wholeMilliseconds);
+        game.Add(gameMilliseconds);
     }
 
-    private static double Percentile(double[] sorted, double p) =>
-        sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];
+    /// <summary>The frame count, then one line for each series.</summary>
+    public string Summary() =>
+        $"frames {whole.count}{Environment.NewLine}"
+        + $"whole frame: {whole.Summary(BUDGET_MILLISECONDS)}{Environment.NewLine}"
+        + $"game CPU: {game.Summary(BUDGET_MILLISECONDS)}";
 }

@@ -19,7 +19,8 @@ internal static class HeadlessRunner
             clock.Restart();
             feeder.Feed(host.engine, HeadlessHost.FRAME_SECONDS);
             host.Step();
-            stats.Add(clock.Elapsed.TotalMilliseconds);
+            // No window: the whole frame is the game's.
+            stats.Add(clock.Elapsed.TotalMilliseconds, clock.Elapsed.TotalMilliseconds);
         }
     }
 }

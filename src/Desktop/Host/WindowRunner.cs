@@ -18,6 +18,8 @@ internal sealed class WindowRunner
     private readonly DesktopKeys _keys;
     private DrawListRenderer _renderer = null!;
     private int _appliedFrameRate = int.MinValue;
+    private double _frameSeconds;
+    private TimeSpan _drawCalls;
 
     public WindowRunner(GameEngine engine, SettingsStore settings, ProgramOptions options, FrameStats stats)
     {
@@ -34,14 +36,21 @@ internal sealed class WindowRunner
     public EWindowRun Run()
     {
         NativeChatter.Quiet();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        // A measured run does not wait for the display in the present, so its frames show their own cost.
+        var vsync = _options.stats ? 0 : ConfigFlags.VSyncHint;
+        // Multisampling is part of the window's framebuffer, so it is chosen before the window opens.
+        var softwareGl = _options.msaa == EMsaa.Auto ? GlRenderer.SoftwareBeforeWindow() : null;
+        var msaa = MsaaChoice.Wanted(_options.msaa, softwareGl);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | vsync | (msaa ? ConfigFlags.Msaa4xHint : 0));
         var design = _engine.scenes.activeScene.designSize;
         Raylib.InitWindow((int)design.X, (int)design.Y, TITLE);
         if (!Raylib.IsWindowReady())
         {
             return EWindowRun.NoWindow;
         }
+        ReportRenderer(msaa, softwareGl);
         Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(0);
         Raylib.SetWindowMinSize(240, 240);
         WindowIcon.Set();
         _placement.Fit(design);
@@ -69,16 +78,22 @@ internal sealed class WindowRunner
             _keys.Poll();
             _feeder.Feed(_engine, seconds);
             Raylib.BeginDrawing();
+            _drawCalls = TimeSpan.Zero;
+            var stepStart = frameClock.Elapsed;
             _engine.Step(seconds);
+            var game = frameClock.Elapsed - stepStart - _drawCalls;
             audio?.Update();
             frame++;
             var last = frames is { } n && frame >= n;
+            var shotStart = frameClock.Elapsed;
             if (last && _options.screenshot is { } file)
             {
                 screenshotTaken = Screenshot.Save(file);
             }
-            _stats.Add(frameClock.Elapsed.TotalMilliseconds);
+            var shot = frameClock.Elapsed - shotStart;
             Raylib.EndDrawing();
+            _stats.Add((frameClock.Elapsed - shot).TotalMilliseconds, game.TotalMilliseconds);
+            WaitForFrameRate(frameClock.Elapsed);
         }
         _engine.frameDrawing -= DrawFrame;
         _placement.Remember();
@@ -91,7 +106,34 @@ internal sealed class WindowRunner
         return screenshotTaken ? EWindowRun.Closed : EWindowRun.ScreenshotFailed;
     }
 
-    private void DrawFrame() => _renderer.Draw(_engine.drawing.Build(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    private void DrawFrame()
+    {
+        var list = _engine.drawing.Build();
+        var started = Stopwatch.GetTimestamp();
+        _renderer.Draw(list, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // The uploads hand the game's changed pictures over, so they count as the game's work; the draws do not.
+        _drawCalls = Stopwatch.GetElapsedTime(started) - _renderer.uploadTime;
+    }
+
+    /// <summary>Waits out the rest of the frame's time here rather than in EndDrawing, so the frame is timed without the wait.</summary>
+    private void WaitForFrameRate(TimeSpan frameSoFar)
+    {
+        var rest = _frameSeconds - frameSoFar.TotalSeconds;
+        if (rest > 0)
+        {
+            Raylib.WaitTime(rest);
+        }
+    }
+
+    private void ReportRenderer(bool msaa, bool? softwareGl)
+    {
+        var renderer = GlRenderer.OfWindow() ?? "unknown";
+        Pellowick.Engine.Debug.Log($"GL renderer: {renderer}; 4x multisampling {(msaa ? "on" : "off")} (--msaa {_options.msaa.ToString().ToLowerInvariant()}).");
+        if (msaa && softwareGl is not true && MsaaChoice.IsSoftware(renderer))
+        {
+            Pellowick.Engine.Debug.LogWarning($"GL renders in software ({renderer}) though the display offers direct rendering: --msaa off makes every frame cheaper.");
+        }
+    }
 
     private RaylibAudioBackend? OpenAudio()
     {
@@ -113,7 +155,7 @@ internal sealed class WindowRunner
         var rate = _engine.application.targetFrameRate;
         if (rate != _appliedFrameRate)
         {
-            Raylib.SetTargetFPS(rate > 0 ? rate : 60);
+            _frameSeconds = 1.0 / (rate > 0 ? rate : 60);
             _appliedFrameRate = rate;
         }
         var design = _engine.scenes.activeScene.designSize;

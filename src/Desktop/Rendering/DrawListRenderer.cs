@@ -30,7 +30,7 @@ internal sealed class DrawListRenderer : IDisposable
         void main() { vec4 t = texture(texture0, fragTexCoord); if (t.a <= cutoff) discard; finalColor = t * fragColor; }
         """;
 
-    private readonly TextureCache _textures = new();
+    private readonly TextureCache _textures = new(new RaylibGpuTextures());
     private readonly FontSet _fonts;
     private readonly RlShader _maskShader;
     private readonly int _cutoffLocation;
@@ -50,24 +50,25 @@ internal sealed class DrawListRenderer : IDisposable
         _cutoffLocation = Raylib.GetShaderLocation(_maskShader, "cutoff");
     }
 
+    /// <summary>Time the last frame spent making and updating GPU textures.</summary>
+    public TimeSpan uploadTime => _textures.uploadTime;
+
     /// <summary>Draws the list into a window of the given size.</summary>
     public void Draw(DrawList list, int windowWidth, int windowHeight)
     {
         _textures.NextFrame();
+        _textures.UploadChanged(list);
+        LoadGlyphs(list);
         var fit = new ScreenFit(list.designSize, new Vector2(windowWidth, windowHeight));
         var toWindow = new WindowMapping(fit, windowHeight);
         Rlgl.DisableBackfaceCulling();
-        Raylib.ClearBackground(RlColor.Black);
         _currentMask = DrawItem.EMask.None;
         foreach (ref readonly var item in list.items)
         {
             switch (item.kind)
             {
                 case DrawItem.EKind.Clear:
-                    Flush();
-                    GlStencil.Clear();
-                    var area = fit.designArea;
-                    Raylib.DrawRectangleRec(new Rectangle(area.x, windowHeight - area.y - area.height, area.width, area.height), ToRaylib(item.color));
+                    Clear(fit.designArea, item.color, windowWidth, windowHeight);
                     break;
                 case DrawItem.EKind.MaskShape:
                     DrawMaskShape(list, item, toWindow);
@@ -94,6 +95,36 @@ internal sealed class DrawListRenderer : IDisposable
         _textures.Dispose();
         Raylib.UnloadShader(_maskShader);
     }
+
+    /// <summary>Loads new characters before the first draw too: a font reload goes to the GPU like a texture upload.</summary>
+    private void LoadGlyphs(DrawList list)
+    {
+        foreach (ref readonly var run in list.textRuns)
+        {
+            var glyphs = _fonts.For(run.bold);
+            glyphs.Require(run.text);
+            _ = glyphs.font;
+        }
+    }
+
+    /// <summary>
+    /// One clear in the camera's colour when the design fills the window; when letterboxed, a black clear and the design area
+    /// filled, as the bars stay black. Every pixel is written once or twice, never more.
+    /// </summary>
+    private static void Clear(Rect area, Color color, int windowWidth, int windowHeight)
+    {
+        Flush();
+        // A bar under half a pixel wide holds no pixel centre: the design fills the window.
+        var fills = area.x <= 0.5f && area.y <= 0.5f && area.x + area.width >= windowWidth - 0.5f && area.y + area.height >= windowHeight - 0.5f;
+        GlStencil.ClearAll(fills ? ToRaylib(OverBlack(color)) : RlColor.Black);
+        if (!fills)
+        {
+            Raylib.DrawRectangleRec(new Rectangle(area.x, windowHeight - area.y - area.height, area.width, area.height), ToRaylib(color));
+        }
+    }
+
+    /// <summary>A see-through background as it looks filled over the black clear.</summary>
+    private static Color OverBlack(Color c) => new(c.r * c.a, c.g * c.a, c.b * c.a, 1f);
 
     private void DrawMaskShape(DrawList list, in DrawItem item, WindowMapping toWindow)
     {
@@ -167,9 +198,7 @@ internal sealed class DrawListRenderer : IDisposable
     {
         foreach (ref readonly var run in runs)
         {
-            var glyphs = _fonts.For(run.bold);
-            glyphs.Require(run.text);
-            Raylib.DrawTextPro(glyphs.font, run.text, toWindow.Map(run.topLeft), Vector2.Zero, -run.rotation, run.size * toWindow.scale, 0f, ToRaylib(run.color));
+            Raylib.DrawTextPro(_fonts.For(run.bold).font, run.text, toWindow.Map(run.topLeft), Vector2.Zero, -run.rotation, run.size * toWindow.scale, 0f, ToRaylib(run.color));
         }
     }
 

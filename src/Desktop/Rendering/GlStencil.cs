@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Pellowick.Desktop;
 
-/// <summary>The few OpenGL stencil calls raylib does not wrap; the sprite masks need them.</summary>
+/// <summary>The few OpenGL calls raylib does not wrap: the stencil the sprite masks need, and one clear of every buffer.</summary>
 internal static partial class GlStencil
 {
     private const string LIBRARY = "libGL.so.1";
@@ -13,12 +13,15 @@ internal static partial class GlStencil
     private const uint KEEP = 0x1E00;
     private const uint REPLACE = 0x1E01;
     private const uint STENCIL_BUFFER_BIT = 0x0400;
+    private const uint DEPTH_BUFFER_BIT = 0x0100;
+    private const uint COLOR_BUFFER_BIT = 0x4000;
 
-    /// <summary>Empties the stencil buffer.</summary>
-    public static void Clear()
+    /// <summary>Fills the colour buffer with a colour and empties the stencil and depth buffers, in one clear.</summary>
+    public static void ClearAll(Raylib_cs.Color colour)
     {
+        GlClearColor(colour.R / 255f, colour.G / 255f, colour.B / 255f, colour.A / 255f);
         GlClearStencil(0);
-        GlClear(STENCIL_BUFFER_BIT);
+        GlClear(COLOR_BUFFER_BIT | DEPTH_BUFFER_BIT | STENCIL_BUFFER_BIT);
     }
 
     /// <summary>Following drawing writes 1 into the stencil and no colour.</summary>
@@ -61,6 +64,9 @@ internal static partial class GlStencil
 
     [LibraryImport(LIBRARY, EntryPoint = "glClearStencil")]
     private static partial void GlClearStencil(int value);
+
+    [LibraryImport(LIBRARY, EntryPoint = "glClearColor")]
+    private static partial void GlClearColor(float red, float green, float blue, float alpha);
 
     [LibraryImport(LIBRARY, EntryPoint = "glClear")]
     private static partial void GlClear(uint mask);
