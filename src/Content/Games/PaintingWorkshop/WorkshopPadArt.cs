@@ -59,12 +59,20 @@ public static class WorkshopPadArt
         canvas.DrawCircle(PEN_CENTRE, PEN_CENTRE, PEN_CENTRE - 1, soft);
     });
 
-    /// <summary>A round hard pen: a white disc with a crisp edge.</summary>
-    public static Sprite HardPen() => ArtCache.Sprite("WorkshopPadHardPen", PEN_SIDE, PEN_SIDE, canvas =>
+    /// <summary>
+    /// A round hard pen: a white disc with a crisp edge, sampled unsmoothed. Pen stamps blend their alpha too, so a
+    /// half-covered edge pixel of a later stamp would thin the paint under it and leave rings along the stroke.
+    /// </summary>
+    public static Sprite HardPen()
     {
-        using var fill = ArtBrushes.Fill(SKColors.White);
-        canvas.DrawCircle(PEN_CENTRE, PEN_CENTRE, PEN_CENTRE - 4, fill);
-    });
+        var sprite = ArtCache.Sprite("WorkshopPadHardPen", PEN_SIDE, PEN_SIDE, canvas =>
+        {
+            using var fill = new SKPaint { Color = SKColors.White, IsAntialias = false };
+            canvas.DrawCircle(PEN_CENTRE, PEN_CENTRE, PEN_CENTRE - 4, fill);
+        });
+        sprite.texture.filterMode = FilterMode.Point;
+        return sprite;
+    }
 
     /// <summary>A star stamp in its own colours: yellow, outlined, with a white glint.</summary>
     public static Sprite StarPen() => ArtCache.Sprite("WorkshopPadStarPen", PEN_SIDE, PEN_SIDE, canvas =>

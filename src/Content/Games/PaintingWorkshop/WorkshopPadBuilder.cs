@@ -15,7 +15,7 @@ public static class WorkshopPadBuilder
     /// <summary>The rainbow's colours, drifted through while the rainbow switch is on.</summary>
     public static readonly string[] rainbow = ["Red", "Orange", "Yellow", "LightGreen", "SkyBlue", "Blue", "Purple", "Pink"];
 
-    private const float RAINBOW_STEPS_PER_SECOND = 2f;
+    private const float RAINBOW_STEPS_PER_SECOND = 3f;
 
     /// <summary>Builds the corner's paintings under the world holder and its controls on the panel.</summary>
     public static void Build(Transform world, RectTransform panel)

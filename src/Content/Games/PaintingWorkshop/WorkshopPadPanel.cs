@@ -94,6 +94,11 @@ public static class WorkshopPadPanel
             {
                 lastColour = controller.rightBar.ActiveToggles().FirstOrDefault() ?? lastColour;
                 controller.rightBar.SetAllTogglesOff();
+                // From the rainbow's own first colour, not from a dark or dull pick.
+                if (controller.painterCanvas?.paintColorful is { Length: > 0 } palette)
+                {
+                    controller.painterCanvas.penColor = palette[0];
+                }
             }
             else if (!controller.rightBar.AnyTogglesOn())
             {
