@@ -25,7 +25,7 @@ public static class WorkshopPadBuilder
             WorkshopPadArt.SoftPen().texture, WorkshopLayout.PAINTING_ORDER, hitThroughMesh: true);
         // Stamped strokes show the pen's picture and the spacing.
         pad.useVectorGraphic = false;
-        pad.paintColorful = [.. rainbow.Select(pen => Color.FromBytes(Palette.pens[pen].Red, Palette.pens[pen].Green, Palette.pens[pen].Blue))];
+        pad.paintColorful = [.. rainbow.Select(WorkshopPadPanel.PenColour)];
         pad.colorChangeRate = RAINBOW_STEPS_PER_SECOND;
         var keeper = pad.gameObject.AddComponent<WorkshopPadKeeper>();
         keeper.painter = pad;

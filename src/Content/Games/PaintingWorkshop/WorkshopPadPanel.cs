@@ -143,8 +143,7 @@ public static class WorkshopPadPanel
         var middle = new Vector2(WorkshopPadArt.SWATCH_SIDE / 2f);
         for (var i = 0; i < colours.Length; i++)
         {
-            var c = Palette.pens[colours[i]];
-            var colour = Color.FromBytes(c.Red, c.Green, c.Blue);
+            var colour = PenColour(colours[i]);
             var swatch = UiBuild.Picture(row, colours[i], new Vector2((i + 0.5f) * SWATCH_PITCH, row.sizeDelta.Y / 2f), WorkshopPadArt.Swatch(), isTouchable: true);
             swatch.color = colour;
             UiBuild.Picture(swatch.transform, "Shine", middle, WorkshopPadArt.SwatchShine());
@@ -202,6 +201,13 @@ public static class WorkshopPadPanel
         slider.value = start;
         slider.handleRect = knob.rectTransform;
         return slider;
+    }
+
+    /// <summary>A pen colour of the palette, opaque.</summary>
+    public static Color PenColour(string pen)
+    {
+        var c = Palette.pens[pen];
+        return Color.FromBytes(c.Red, c.Green, c.Blue);
     }
 
     private static void PlayIfOn(bool on, string sound)

@@ -6,11 +6,7 @@ namespace Pellowick.Game.Tests.PaintingWorkshop;
 /// <summary>The free painting pad played with the finger: its pens, colours, sliders and switches, and a painting kept between visits.</summary>
 public class WorkshopPadTests
 {
-    private static Color Pen(string name)
-    {
-        var c = Palette.pens[name];
-        return Color.FromBytes(c.Red, c.Green, c.Blue);
-    }
+    private static Color Pen(string name) => WorkshopPadPanel.PenColour(name);
 
     private static void AssertColour(Color expected, Color actual, float tolerance = 0.03f)
     {
