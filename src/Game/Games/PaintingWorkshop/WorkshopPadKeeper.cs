@@ -13,7 +13,7 @@ public sealed class WorkshopPadKeeper : Component
     public const string PICTURE_KEY = "WorkshopPadPicture";
 
     /// <summary>Seconds of rest after a change before it is saved.</summary>
-    public const float SAVE_DELAY = 2f;
+    public const float SAVE_DELAY = 1f;
 
     /// <summary>The pad.</summary>
     public Painter? painter;
