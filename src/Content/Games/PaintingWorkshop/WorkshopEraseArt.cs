@@ -235,6 +235,11 @@ public static class WorkshopEraseArt
         using var tongue = Rounded(new SKRect(x - 18, y + 58, x + 18, y + 100), 16);
         Lit(canvas, tongue, Palette.pens["Red"], 3);
         Smile(canvas, x, y + 40, 60);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            using var paw = Path(b => b.AddOval(new SKRect(x + side * 70 - 40, y + 215, x + side * 70 + 40, y + 262)));
+            Lit(canvas, paw, new SKColor(255, 240, 220), 3.5f);
+        }
         using var collar = Rounded(new SKRect(x - 100, y + 112, x + 100, y + 134), 10);
         Lit(canvas, collar, Palette.pens["Blue"], 3.5f);
         using var tag = Circle(x, y + 148, 16);

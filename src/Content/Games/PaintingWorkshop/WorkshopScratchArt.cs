@@ -235,8 +235,12 @@ public static class WorkshopScratchArt
         Lit(canvas, fin, Palette.pens["Orange"], 4);
         using var body = Path(b => b.AddOval(new SKRect(cx - 190, cy - 140, cx + 170, cy + 140)));
         Lit(canvas, body, Palette.pens["Yellow"], 4);
-        using var stripe = ArtBrushes.Stroke(Palette.pens["Orange"], 26);
-        canvas.DrawArc(new SKRect(cx - 80, cy - 150, cx + 60, cy + 150), -60, 120, false, stripe);
+        Inside(canvas, body, () =>
+        {
+            using var stripe = ArtBrushes.Stroke(Palette.pens["Orange"], 26);
+            canvas.DrawArc(new SKRect(cx - 80, cy - 170, cx + 60, cy + 170), -70, 140, false, stripe);
+        });
+        Outline(canvas, body, 4);
         Eye(canvas, cx - 100, cy - 30, 26);
         Cheek(canvas, cx - 90, cy + 40, 20);
         Smile(canvas, cx - 150, cy + 30, 36);

@@ -31,7 +31,7 @@ internal static class WorkshopCardPlay
     public static Color PictureAt(Texture picture, Vector2 design) => picture.GetPixel((int)(design.X - CARD_LEFT), (int)(CARD_TOP - design.Y));
 
     /// <summary>
-    /// Scrubs the card row by row from one height down to another, 36 units between rows and 100 a frame, running past its
+    /// Scrubs the card row by row from one height down to another, 36 units between rows and 150 a frame, running past its
     /// sides; the checkers sample every half pen along a frame's segment and cover points within 3/8 of the pen (29 and
     /// more units), so no point between rows is missed.
     /// </summary>
@@ -42,7 +42,7 @@ internal static class WorkshopCardPlay
         f.Press(40f, fromY);
         for (var y = fromY; y >= toY; y -= 36f)
         {
-            for (var x = 40f; x <= 740f; x += 100f)
+            for (var x = 40f; x <= 740f; x += 150f)
             {
                 f.Move(left ? x : 720f - x, y);
             }

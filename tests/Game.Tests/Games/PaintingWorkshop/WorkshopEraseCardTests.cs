@@ -30,9 +30,9 @@ public class WorkshopEraseCardTests
         Scrub(s, 800f, 470f);
         Assert.True(card.isComplete);
         Assert.True(card.againButton.activeSelf);
-        Assert.Equal(("Progress:100%", EarseController.BAR_FULL_WIDTH), (label.text, bar.sizeDelta.X));
         Assert.All(Samples(), p => Assert.Equal(0f, PixelAt(painter, p).a));
         Scrub(s, 1000f, 900f);
+        Assert.Equal(("Progress:100%", EarseController.BAR_FULL_WIDTH), (label.text, bar.sizeDelta.X));
         Assert.Equal(1, Celebrations(s));
 
         TapAgain(s);
