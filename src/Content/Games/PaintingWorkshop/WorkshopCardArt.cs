@@ -154,6 +154,17 @@ public static class WorkshopCardArt
         canvas.DrawArc(new SKRect(x - width / 2f, y - width / 2f, x + width / 2f, y + width / 2f), 20, 140, false, mouth);
     }
 
+    /// <summary>See-through bubbles scattered over an area, the same ones for the same seed.</summary>
+    internal static void Bubbles(SKCanvas canvas, int seed, int count, SKRectI area, int largest)
+    {
+        var random = new System.Random(seed);
+        for (var i = 0; i < count; i++)
+        {
+            using var bubble = Circle(random.Next(area.Left, area.Right), random.Next(area.Top, area.Bottom), random.Next(10, largest));
+            Flat(canvas, bubble, SKColors.White.WithAlpha(160), 3);
+        }
+    }
+
     /// <summary>A sky from a pen's tint at the top to a paler one lower down.</summary>
     internal static void Sky(SKCanvas canvas, string pen)
     {

@@ -299,11 +299,6 @@ public static class WorkshopEraseArt
         using var sea = ArtBrushes.TopLit(Palette.pens["SkyBlue"], 380, H);
         canvas.DrawPath(water, sea);
         Outline(canvas, water, 4);
-        var random = new System.Random(9);
-        for (var i = 0; i < 10; i++)
-        {
-            using var bubble = Circle(random.Next(30, (int)W - 30), random.Next(400, (int)H - 30), random.Next(10, 24));
-            Flat(canvas, bubble, SKColors.White.WithAlpha(170), 3);
-        }
+        Bubbles(canvas, 9, 10, new SKRectI(30, 400, (int)W - 30, (int)H - 30), 24);
     }
 }

@@ -244,12 +244,7 @@ public static class WorkshopScratchArt
         Eye(canvas, cx - 100, cy - 30, 26);
         Cheek(canvas, cx - 90, cy + 40, 20);
         Smile(canvas, cx - 150, cy + 30, 36);
-        var random = new System.Random(6);
-        for (var i = 0; i < 8; i++)
-        {
-            using var bubble = Circle(random.Next(40, 220), random.Next(40, 200), random.Next(10, 26));
-            Flat(canvas, bubble, SKColors.White.WithAlpha(150), 3);
-        }
+        Bubbles(canvas, 6, 8, new SKRectI(40, 40, 220, 200), 26);
     }
 
     private static void Flower(SKCanvas canvas)
