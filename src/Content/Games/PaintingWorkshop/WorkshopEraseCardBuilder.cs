@@ -37,7 +37,7 @@ public static class WorkshopEraseCardBuilder
         (eraser.proBar, eraser.proTex) = ProgressBar(panel);
 
         var card = painter.gameObject.AddComponent<WorkshopEraseCard>();
-        (card.painter, card.checker, card.driver, card.eraser) = (painter, checker, eraser, eraser);
+        (card.painter, card.checker, card.eraser) = (painter, checker, eraser);
         card.behind = behind.GetComponent<SpriteRenderer>();
         (card.covers, card.behinds) = (covers, behinds);
         WorkshopCardBuilder.Finish(card, holder, panel, "Orange", COMPLETE_AT);

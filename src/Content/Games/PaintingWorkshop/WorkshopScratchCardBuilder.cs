@@ -30,7 +30,7 @@ public static class WorkshopScratchCardBuilder
         reveal.painter = painter;
 
         var card = painter.gameObject.AddComponent<WorkshopScratchCard>();
-        (card.painter, card.checker, card.driver, card.reveal) = (painter, checker, reveal, reveal);
+        (card.painter, card.checker, card.reveal) = (painter, checker, reveal);
         card.pictures = pictures;
         WorkshopCardBuilder.Finish(card, holder, panel, "Pink", COMPLETE_AT);
     }

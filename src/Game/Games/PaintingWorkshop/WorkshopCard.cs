@@ -24,9 +24,6 @@ public abstract class WorkshopCard : Component
     /// <summary>The checker that measures the finger's work.</summary>
     public PainterProgressChecker? checker;
 
-    /// <summary>The controller that drives the painter from the pointer; it rests while the card is done.</summary>
-    public Component? driver;
-
     /// <summary>The big round button that brings the next picture; shown while the card is done.</summary>
     public GameObject? againButton;
 
@@ -43,6 +40,9 @@ public abstract class WorkshopCard : Component
 
     /// <summary>The picture shown now, counted from the first.</summary>
     public int picture { get; private set; }
+
+    /// <summary>The controller that drives the painter from the pointer; it rests while the card is done.</summary>
+    protected abstract Component? driver { get; }
 
     /// <summary>How many pictures take turns.</summary>
     protected abstract int pictureCount { get; }

@@ -21,6 +21,9 @@ public sealed class WorkshopEraseCard : WorkshopCard
     public Sprite[] behinds = [];
 
     /// <inheritdoc />
+    protected override Component? driver => eraser;
+
+    /// <inheritdoc />
     protected override int pictureCount => covers.Length;
 
     /// <inheritdoc />

@@ -15,6 +15,9 @@ public sealed class WorkshopScratchCard : WorkshopCard
     public Texture[] pictures = [];
 
     /// <inheritdoc />
+    protected override Component? driver => reveal;
+
+    /// <inheritdoc />
     protected override int pictureCount => pictures.Length;
 
     /// <inheritdoc />
