@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
 # Builds the game into src/Desktop/bin/play when a source changed since the last build, and prints the program's path.
+# Published ready to run: the code is compiled ahead, so the window opens without waiting for the JIT.
 set -u
 root="$(cd "$(dirname "$0")/.." && pwd)"
 out="$root/src/Desktop/bin/play"
@@ -14,7 +15,7 @@ changed() {
 if changed; then
   echo "Building the game (the first start, or after a change) ..." >&2
   rm -f "$stamp"
-  if ! log="$(dotnet build "$root/src/Desktop" -c Release -o "$out" -nologo -v quiet 2>&1)"; then
+  if ! log="$(dotnet publish "$root/src/Desktop" -c Release -o "$out" -p:PublishReadyToRun=true -nologo -v quiet 2>&1)"; then
     echo "$log" >&2
     exit 1
   fi

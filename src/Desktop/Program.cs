@@ -78,6 +78,10 @@ public static class Program
 
     private static int Run(ProgramOptions options, string scene, string dataDirectory)
     {
+        if (!options.headless)
+        {
+            FontLocator.StartLookup();
+        }
         using var settings = new SettingsStore(Path.Combine(dataDirectory, "settings.db"));
         var host = new HeadlessHost(SceneCatalog.all, options.seed);
         host.engine.settings = settings;

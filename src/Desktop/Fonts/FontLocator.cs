@@ -1,5 +1,3 @@
-using Process = System.Diagnostics.Process;
-using ProcessStartInfo = System.Diagnostics.ProcessStartInfo;
 using Pellowick.Engine;
 
 namespace Pellowick.Desktop;
@@ -10,23 +8,48 @@ public static class FontLocator
     /// <summary>The Debian package that brings Korean fonts.</summary>
     public const string KOREAN_FONT_PACKAGE = "fonts-nanum";
 
+    private const string KOREAN = ":lang=ko";
+
     private static readonly string[] _preferred =
     [
         "NanumSquareRound:bold",
         "NanumSquareRound",
         "NanumGothic:bold",
-        ":lang=ko:weight=bold",
-        ":lang=ko",
+        KOREAN + ":weight=bold",
+        KOREAN,
     ];
+
+    private static Task<string?>? _lookup;
+
+    /// <summary>Starts the lookup on a worker, so it runs while the window opens; the next <see cref="FindKoreanFont"/> takes its answer.</summary>
+    public static void StartLookup() => _lookup ??= Task.Run(Lookup);
 
     /// <summary>The path of a Korean-capable font, or null (with one log line naming the package to install).</summary>
     public static string? FindKoreanFont()
     {
-        var koreanFonts = KoreanFontFiles();
+        var started = Interlocked.Exchange(ref _lookup, null);
+        return started is null ? Lookup() : started.Result;
+    }
+
+    private static string? Lookup()
+    {
+        // In this process through the library, not by fc-list and fc-match children: the window opens sooner.
+        using var fontconfig = Fontconfig.Open();
+        if (fontconfig is null)
+        {
+            Debug.LogWarning("No fontconfig library: Korean text will not show. Install the package fontconfig.");
+            return null;
+        }
+        var koreanFonts = fontconfig.ListFiles(KOREAN).Where(File.Exists).ToHashSet(StringComparer.Ordinal);
+        return Choose(koreanFonts, fontconfig.MatchFile);
+    }
+
+    /// <summary>The first preferred pattern's match that has Hangul, else the first Korean file by name, else null with a log line.</summary>
+    internal static string? Choose(IReadOnlySet<string> koreanFonts, Func<string, string?> match)
+    {
         foreach (var pattern in _preferred)
         {
-            var file = Match(pattern);
-            if (file is not null && koreanFonts.Contains(file))
+            if (match(pattern) is { } file && koreanFonts.Contains(file))
             {
                 return file;
             }
@@ -37,39 +60,5 @@ public static class FontLocator
             Debug.LogWarning("No Hangul font found: Korean text will not show. Install the package " + KOREAN_FONT_PACKAGE + ".");
         }
         return any;
-    }
-
-    private static HashSet<string> KoreanFontFiles() =>
-        Run("fc-list", ":lang=ko", "file")
-            .Select(line => line.Trim().TrimEnd(':'))
-            .Where(path => path.Length > 0 && File.Exists(path))
-            .ToHashSet(StringComparer.Ordinal);
-
-    private static string? Match(string pattern) =>
-        Run("fc-match", pattern, "-f", "%{file}").FirstOrDefault(File.Exists);
-
-    private static IEnumerable<string> Run(string program, params string[] args)
-    {
-        try
-        {
-            var info = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            foreach (var arg in args)
-            {
-                info.ArgumentList.Add(arg);
-            }
-            using var process = Process.Start(info);
-            if (process is null)
-            {
-                return [];
-            }
-            var output = process.StandardOutput.ReadToEnd();
-            process.WaitForExit(5000);
-            return output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            // No fontconfig on this system: the caller falls back to the built-in font.
-            return [];
-        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Pellowick.Engine;
 
 namespace Pellowick.Desktop;
@@ -11,6 +12,8 @@ internal static class HeadlessRunner
 
     public static void Run(HeadlessHost host, ProgramOptions options, FrameStats stats)
     {
+        // Nobody watches a headless run's frames: collections that stop it now and then cost less in all than concurrent ones.
+        GCSettings.LatencyMode = GCLatencyMode.Batch;
         var feeder = new ScriptFeeder(options.input);
         var frames = options.frames ?? DEFAULT_FRAMES;
         var clock = new Stopwatch();

@@ -249,8 +249,11 @@ public sealed class DefenceDrawController : Component, IDrawingScreen, IDefenceB
         }
         var touch = Util.GetInstance.GetTouchLocalPosition(obj.transform);
         var at = new Vector2(touch.X, touch.Y);
-        foreach (var point in obj.transform.GetChild(1))
+        // By index: this runs every frame of a stroke, and enumerating copies the hundreds of points.
+        var points = obj.transform.GetChild(1);
+        for (var i = 0; i < points.childCount; i++)
         {
+            var point = points.GetChild(i);
             var place = new Vector2(point.localPosition.X, point.localPosition.Y);
             if (point.name == _currentPaintColor && point.gameObject.activeSelf && Vector2.Distance(place, at) < SUCCESS_RANGE)
             {

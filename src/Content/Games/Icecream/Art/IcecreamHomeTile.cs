@@ -13,6 +13,9 @@ internal static class IcecreamHomeTile
     public const int WIDTH = 1024;
     public const int HEIGHT = 1828;
 
+    // Farther than any part of a 90-size cone, turned, with its outline, reaches from its place.
+    private const float CONE_REACH = 100f;
+
     private static readonly string[] _candy = ["Pink", "SkyBlue", "Yellow", "LightGreen", "Purple", "Orange"];
 
     public static void Draw(SKCanvas canvas)
@@ -123,7 +126,8 @@ internal static class IcecreamHomeTile
     private static void IceCream(SKCanvas canvas, float x, float y, float turn, string pen)
     {
         using var fade = new SKPaint { Color = SKColors.White.WithAlpha(75) };
-        canvas.SaveLayer(fade);
+        // The layer only as large as the turned cone: a layer of the whole tall tile costs ~5 ms a cone.
+        canvas.SaveLayer(new SKRect(x - CONE_REACH, y - CONE_REACH, x + CONE_REACH, y + CONE_REACH), fade);
         canvas.RotateDegrees(turn, x, y);
         Cone(canvas, x, y, 90, Palette.Tint(pen, 0.3f), 3f);
         canvas.Restore();
