@@ -4,6 +4,30 @@ namespace Pellowick.Game.Tests.Painting;
 
 public class PainterStrokeTests
 {
+    public static TheoryData<bool, byte, byte, byte> PenColours => new()
+    {
+        { true, 255, 214, 40 },
+        { true, 232, 60, 60 },
+        { false, 255, 214, 40 },
+        { false, 90, 170, 230 },
+    };
+
+    [Theory]
+    [MemberData(nameof(PenColours))]
+    public void AStrokeLandsInThePickedColourItself(bool vector, byte r, byte g, byte b)
+    {
+        using var rig = new PainterRig(p => (p.useVectorGraphic, p.drawLerpDamp, p.m_penColor) = (vector, 0.25f, Color.FromBytes(r, g, b)));
+
+        rig.Drag(20, 50);
+        rig.Drag(60, 50);
+
+        Assert.Equal((r, g, b, (byte)255), rig.At(40, 50));
+        using var two = new TwoTexturePainterRig(p => (p.useVectorGraphic, p.drawLerpDamp, p.m_penColor) = (vector, 0.25f, Color.FromBytes(r, g, b)));
+        two.painter.Drawing(two.ScreenAt(20, 50), Camera.main);
+        two.painter.Drawing(two.ScreenAt(60, 50), Camera.main);
+        Assert.Equal((r, g, b, (byte)255), PainterRig.Bytes(two.painter.m_rt!, 40, 50));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -5,9 +5,9 @@ namespace Pellowick.Game;
 /// <summary>
 /// The colouring page's crayon shader, for the pen and for laying a finished stroke on: the crayon colour "_Color" over the
 /// coverage of "_MainTex" (its alpha) at "_Alpha", kept inside the picture by the alpha of "_MaskTex" when set. The texture's
-/// and the vertices' colours are left out: the painter hands the pen colour over as "_Color" and as the vertex colour too, and
-/// the paint shader's product of the two squares it (a yellow stroke would land orange). Under a source factor of one the
-/// colours come out premultiplied, so a stroke laid on keeps the picture opaque.
+/// colour is left out: the previewed stroke already carries the crayon colour, and laying it on through a shader that
+/// multiplies it by "_Color" would square it (a yellow stroke would land orange). Under a source factor of one the colours
+/// come out premultiplied, so a stroke laid on keeps the picture opaque.
 /// </summary>
 public static class WorkshopColouringCrayonShader
 {

@@ -4,9 +4,10 @@ using Pellowick.Engine;
 namespace Pellowick.Game;
 
 /// <summary>
-/// The pen and line-canvas shader: "_MainTex" × "_Color" × vertex colour, alpha × "_Alpha". "_FactorA" weighs the colour a
-/// fragment carries (1 painting, 0 erasing: an eraser brings coverage, no colour), and "_MaskTex", when set, scales what
-/// shows by its alpha (the colour too under a source factor of one, whose colours are already weighed by their alpha).
+/// The pen and line-canvas shader: "_MainTex" × "_Color", alpha × "_Alpha". "_FactorA" weighs the colour a fragment carries
+/// (1 painting, 0 erasing: an eraser brings coverage, no colour), and "_MaskTex", when set, scales what shows by its alpha
+/// (the colour too under a source factor of one, whose colours are already weighed by their alpha). The vertex colour is
+/// left out: a vector stroke's vertices carry the pen colour "_Color" already holds, and their product would square it.
 /// </summary>
 public static class PaintShader
 {
@@ -24,14 +25,7 @@ public static class PaintShader
         var tint = span.GetColor("_Color");
         var factor = span.GetFloat("_FactorA");
         tint = new Vector4(tint.X * factor, tint.Y * factor, tint.Z * factor, tint.W * span.GetFloat("_Alpha"));
-        if (span.colorStep == Vector4.Zero)
-        {
-            Multiply(colors, tint * span.colorStart);
-        }
-        else
-        {
-            Multiply(colors, tint, span.colorStart, span.colorStep);
-        }
+        Multiply(colors, tint);
         if (span.material.GetTexture(MASK) is not null)
         {
             ApplyMask(span, colors, span.GetFloat("_BlendSrc") == 1f);
@@ -56,15 +50,6 @@ public static class PaintShader
         for (var i = 0; i < colors.Length; i++)
         {
             colors[i] *= tint;
-        }
-    }
-
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private static void Multiply(Span<Vector4> colors, Vector4 tint, Vector4 colorStart, Vector4 colorStep)
-    {
-        for (var i = 0; i < colors.Length; i++)
-        {
-            colors[i] *= (colorStart + colorStep * i) * tint;
         }
     }
 }
