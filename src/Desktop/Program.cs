@@ -90,6 +90,9 @@ public static class Program
         host.LoadScene(scene);
         var stats = new FrameStats();
         var run = options.headless ? RunHeadless(host, options, stats) : new WindowRunner(host.engine, settings, options, stats).Run();
+        var dumped = run == EWindowRun.NoWindow || options.dump is not { } dump || TryDump(host.engine, dump);
+        // Closing the scene lets its objects keep what they hold (a painting, the day's coins) before the settings are written.
+        host.engine.scenes.CloseActiveScene();
         settings.Save();
         (host.engine.services.backend as IDisposable)?.Dispose();
         if (run == EWindowRun.NoWindow)
@@ -97,11 +100,7 @@ public static class Program
             Console.Error.WriteLine(NO_DISPLAY + " (the window did not open).");
             return EXIT_NO_DISPLAY;
         }
-        var ok = run == EWindowRun.Closed;
-        if (options.dump is { } dump && !TryDump(host.engine, dump))
-        {
-            ok = false;
-        }
+        var ok = run == EWindowRun.Closed && dumped;
         if (options.stats)
         {
             Console.WriteLine(stats.Summary());

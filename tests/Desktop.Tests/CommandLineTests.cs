@@ -132,6 +132,19 @@ public class CommandLineTests
         Assert.True(File.Exists(Path.Combine(temp.path, "settings.db")));
     }
 
+    [Fact]
+    public void WhatTheSceneHoldsIsKeptWhenTheRunEndsRightAfterAStroke()
+    {
+        // The run ends a few frames after the finger lifts: only the scene's own closing can keep the painting.
+        using var temp = new TempFolder();
+        File.WriteAllLines(temp.File("stroke.txt"), ["0.2 down 200 830", "0.3 move 350 860", "0.4 move 500 830", "0.45 up 500 830"]);
+        var run = ProgramRun.Start(["--headless", "--scene", "PaintingWorkshopScene", "--frames", "36", "--input", temp.File("stroke.txt"), "--data-dir", temp.path]);
+        Assert.Equal(0, run.exitCode);
+
+        using var settings = new Pellowick.Engine.SettingsStore(temp.File("settings.db"));
+        Assert.NotEmpty(settings.GetString("WorkshopPadPicture"));
+    }
+
     private static string UnusedDisplay() =>
         ":" + Enumerable.Range(77, 100).First(n => !File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}"));
 }

@@ -84,6 +84,16 @@ public sealed class SceneRegistry
         return true;
     }
 
+    /// <summary>Ends the run: destroys every root of the active scene, those kept across loads too, so their disable and destroy calls run.</summary>
+    public void CloseActiveScene()
+    {
+        _pendingLoad = null;
+        foreach (var root in activeScene.roots.Where(r => !r.isDestroyed).ToList())
+        {
+            _engine.destruction.DestroyNow(root);
+        }
+    }
+
     private static string FirstLine(string text) => text.Split('\n', 2)[0].TrimEnd();
 
     /// <summary>Builds a template: objects created inside belong to no scene and get no lifecycle calls.</summary>
