@@ -7,7 +7,11 @@ namespace Pellowick.Content;
 public static class ArtCanvas
 {
     /// <summary>A texture of the given size painted by the action (Skia's y grows downwards, like the texture's rows).</summary>
-    public static Texture2D Paint(string name, int width, int height, Action<SKCanvas> paint)
+    public static Texture2D Paint(string name, int width, int height, Action<SKCanvas> paint) =>
+        Texture(name, width, height, PaintPixels(width, height, paint));
+
+    /// <summary>The RGBA bytes (straight alpha, rows from the top) the action paints on a clear picture of the given size.</summary>
+    public static byte[] PaintPixels(int width, int height, Action<SKCanvas> paint)
     {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
@@ -21,6 +25,12 @@ public static class ArtCanvas
                 surface.ReadPixels(info, (nint)data, width * 4, 0, 0);
             }
         }
+        return pixels;
+    }
+
+    /// <summary>A texture holding the RGBA bytes, rows from the top.</summary>
+    public static Texture2D Texture(string name, int width, int height, byte[] pixels)
+    {
         var texture = new Texture2D(width, height) { name = name };
         texture.SetPixelData(pixels);
         texture.Apply();
