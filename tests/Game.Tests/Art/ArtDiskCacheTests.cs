@@ -15,10 +15,11 @@ public class ArtDiskCacheTests
     private static (string pixels, bool painted) Read(SceneFixture f, string stamp = "build 1", string? folder = null)
     {
         var painted = false;
-        var pixels = new ArtDiskCache(folder ?? Folder(f), stamp).Pixels(NAME, 2, 1, () =>
+        var pixels = new byte[_picture.Length];
+        new ArtDiskCache(folder ?? Folder(f), stamp).Fill(NAME, 2, 1, pixels, into =>
         {
             painted = true;
-            return _picture;
+            _picture.CopyTo(into);
         });
         return (Convert.ToHexString(pixels), painted);
     }

@@ -29,9 +29,13 @@ public static class ArtCache
 
     private static Sprite Paint(string name, int width, int height, Action<SKCanvas> paint)
     {
-        var pixels = _disk is { } disk
-            ? disk.Pixels(name, width, height, () => ArtCanvas.PaintPixels(width, height, paint))
-            : ArtCanvas.PaintPixels(width, height, paint);
-        return Engine.Sprite.Create(ArtCanvas.Texture(name, width, height, pixels), pixelsPerUnit: 1f);
+        if (_disk is not { } disk)
+        {
+            return ArtCanvas.PaintSprite(name, width, height, paint);
+        }
+        var texture = new Texture2D(width, height) { name = name };
+        disk.Fill(name, width, height, texture.pixels, pixels => ArtCanvas.PaintInto(pixels, width, height, paint));
+        texture.Apply();
+        return Engine.Sprite.Create(texture, pixelsPerUnit: 1f);
     }
 }

@@ -35,33 +35,33 @@ public sealed class ArtDiskCache
         });
     }
 
-    /// <summary>The picture's RGBA bytes from disk, or painted by the action (and kept) when missing or damaged.</summary>
-    public byte[] Pixels(string name, int width, int height, Func<byte[]> paint)
+    /// <summary>Fills the picture's RGBA bytes from disk, or by the action (and keeps them) when missing or damaged.</summary>
+    public void Fill(string name, int width, int height, byte[] pixels, Action<byte[]> paint)
     {
-        if (Read(name, width, height) is { } kept)
+        if (!Read(name, width, height, pixels))
         {
-            return kept;
+            paint(pixels);
+            Write(name, width, height, pixels);
         }
-        var pixels = paint();
-        Write(name, width, height, pixels);
-        return pixels;
     }
 
-    private byte[]? Read(string name, int width, int height)
+    private bool Read(string name, int width, int height, byte[] pixels)
     {
         var path = PathOf(name);
         if (!_usable || !File.Exists(path))
         {
-            return null;
+            return false;
         }
         try
         {
-            var bytes = File.ReadAllBytes(path);
-            if (bytes.Length == HEADER + width * height * 4
-                && BinaryPrimitives.ReadInt32LittleEndian(bytes) == width
-                && BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(4)) == height)
+            using var file = File.OpenRead(path);
+            Span<byte> header = stackalloc byte[HEADER];
+            if (file.Length == HEADER + pixels.Length && file.Read(header) == HEADER
+                && BinaryPrimitives.ReadInt32LittleEndian(header) == width
+                && BinaryPrimitives.ReadInt32LittleEndian(header[4..]) == height)
             {
-                return bytes[HEADER..];
+                file.ReadExactly(pixels);
+                return true;
             }
             Debug.LogWarning("Art cache file " + path + " is damaged, so " + name + " is painted again.");
         }
@@ -69,7 +69,7 @@ public sealed class ArtDiskCache
         {
             Debug.LogWarning("Art cache could not read " + path + ", so " + name + " is painted again: " + e.Message);
         }
-        return null;
+        return false;
     }
 
     // Written aside, then moved in, so a killed run (or another process painting the same picture) leaves no half file.
