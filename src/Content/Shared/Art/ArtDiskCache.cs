@@ -10,29 +10,15 @@ namespace Pellowick.Content;
 /// </summary>
 public sealed class ArtDiskCache
 {
-    private const string STAMP_FILE = "stamp.txt";
     private const int HEADER = 8;
-    private readonly string _folder;
+    private readonly StampedFolder _folder;
     private volatile bool _usable;
 
     /// <summary>The cache in the folder, cleared when the stamp there is not this one.</summary>
     public ArtDiskCache(string folder, string stamp)
     {
-        _folder = folder;
-        _usable = Attempt("open", () =>
-        {
-            Directory.CreateDirectory(_folder);
-            var stampPath = Path.Combine(_folder, STAMP_FILE);
-            if (File.Exists(stampPath) && File.ReadAllText(stampPath) == stamp)
-            {
-                return;
-            }
-            foreach (var old in Directory.GetFiles(_folder, "*.rgba"))
-            {
-                File.Delete(old);
-            }
-            File.WriteAllText(stampPath, stamp);
-        });
+        _folder = new StampedFolder(folder, "Art", "pictures are painted in memory");
+        _usable = _folder.Open(stamp, "*.rgba");
     }
 
     /// <summary>Fills the picture's RGBA bytes from disk, or by the action (and keeps them) when missing or damaged.</summary>
@@ -79,7 +65,7 @@ public sealed class ArtDiskCache
         {
             return;
         }
-        _usable = Attempt("write " + name + " to", () =>
+        _usable = _folder.Attempt("write " + name + " to", () =>
         {
             var part = PathOf(name) + "." + Environment.ProcessId + "." + Environment.CurrentManagedThreadId + ".part";
             using (var file = File.Create(part))
@@ -94,19 +80,5 @@ public sealed class ArtDiskCache
         });
     }
 
-    private string PathOf(string name) => Path.Combine(_folder, Uri.EscapeDataString(name) + ".rgba");
-
-    private bool Attempt(string what, Action action)
-    {
-        try
-        {
-            action();
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogWarning("Art cache could not " + what + " " + _folder + ", so pictures are painted in memory: " + e.Message);
-            return false;
-        }
-    }
+    private string PathOf(string name) => Path.Combine(_folder.path, Uri.EscapeDataString(name) + ".rgba");
 }
