@@ -83,6 +83,8 @@ public static class Program
             FontLocator.StartLookup();
         }
         using var settings = new SettingsStore(Path.Combine(dataDirectory, "settings.db"));
+        // The painted art is shared by the whole process, so its disk cache is the program's, not an engine's.
+        ArtCache.KeepOnDisk(dataDirectory);
         var host = new HeadlessHost(SceneCatalog.all, options.seed);
         host.engine.settings = settings;
         // Headless runs answer at the next delivery step, so a scripted run repeats exactly.

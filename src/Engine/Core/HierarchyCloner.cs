@@ -9,6 +9,7 @@ namespace Pellowick.Engine;
 internal sealed class HierarchyCloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> _fieldCache = new();
+    private static readonly ConcurrentDictionary<Type, bool> _ownDataCache = new();
     private static readonly HashSet<Type> _shallowCopyable = [typeof(Dictionary<,>), typeof(HashSet<>), typeof(Queue<>)];
 
     private readonly Dictionary<object, object> _map = new(ReferenceEqualityComparer.Instance);
@@ -125,9 +126,12 @@ internal sealed class HierarchyCloner
                 return Activator.CreateInstance(type, value)!;
             }
         }
-        var isOwnData = type.IsDefined(typeof(SerializableAttribute), false) && !type.IsAbstract && type.Namespace?.StartsWith("System", StringComparison.Ordinal) != true;
-        return isOwnData ? CloneRecord(value, type) : value;
+        return _ownDataCache.GetOrAdd(type, IsOwnData) ? CloneRecord(value, type) : value;
     }
+
+    // Looked up once a type: reading attributes by reflection was a good part of copying a particle.
+    private static bool IsOwnData(Type type) =>
+        type.IsDefined(typeof(SerializableAttribute), false) && !type.IsAbstract && type.Namespace?.StartsWith("System", StringComparison.Ordinal) != true;
 
     private Array CloneArray(Array array)
     {

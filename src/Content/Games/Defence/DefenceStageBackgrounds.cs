@@ -10,7 +10,7 @@ public static class DefenceStageBackgrounds
     private static readonly Vector3 _shown = new(640f, 640f, 0f);
     private static readonly Vector3 _waiting = new(640f, 1252.1f, 0f);
 
-    /// <summary>Builds the backgrounds on the camera (background 0 shown) and hands them to the manager.</summary>
+    /// <summary>Builds the backgrounds on the camera (background 0 shown, the others painted as they come) and hands them to the manager.</summary>
     public static void Build(Transform camera, DefenceGameManager manager)
     {
         var parent = new GameObject("StageBackgrounds");
@@ -20,10 +20,14 @@ public static class DefenceStageBackgrounds
         for (var i = 0; i < StageBackgroundArt.COUNT; i++)
         {
             var background = new GameObject("Background" + i);
+            background.SetActive(false);
             background.transform.SetParent(parent.transform, worldPositionStays: false);
             background.transform.localPosition = i == 0 ? _shown : _waiting;
             var renderer = background.AddComponent<SpriteRenderer>();
-            renderer.sprite = StageBackgroundArt.Background(i);
+            var index = i;
+            var backdrop = background.AddComponent<StageBackdrop>();
+            backdrop.paint = () => StageBackgroundArt.Background(index);
+            backdrop.paintNext = () => StageBackgroundArt.Background((index + 1) % StageBackgroundArt.COUNT);
             renderer.sortingOrder = BACKGROUND_ORDER;
             var music = background.AddComponent<AudioSource>();
             music.playOnAwake = false;

@@ -10,12 +10,32 @@ public static class ArtCache
 {
     private static readonly ConcurrentDictionary<string, Lazy<Sprite>> _sprites = new(StringComparer.Ordinal);
     private static readonly ConcurrentDictionary<(Sprite, float), Sprite> _resized = new();
+    private static ArtDiskCache? _disk;
+
+    /// <summary>What painted the pictures on disk: this build of the art code.</summary>
+    public static string stamp { get; } = typeof(ArtCache).Assembly.ManifestModule.ModuleVersionId.ToString();
+
+    /// <summary>Keeps painted pictures in the data folder's cache for later starts; call once, before the first scene.</summary>
+    public static void KeepOnDisk(string dataDirectory) =>
+        _disk = new ArtDiskCache(Path.Combine(dataDirectory, "cache", "art"), stamp);
 
     /// <summary>The sprite painted under this name (pivot at the centre, one pixel per unit), painting it on first use.</summary>
     public static Sprite Sprite(string name, int width, int height, Action<SKCanvas> paint) =>
-        _sprites.GetOrAdd(name, _ => new Lazy<Sprite>(() => ArtCanvas.PaintSprite(name, width, height, paint))).Value;
+        _sprites.GetOrAdd(name, _ => new Lazy<Sprite>(() => Paint(name, width, height, paint))).Value;
 
     /// <summary>The same picture at another number of pixels per unit, for objects whose scale carries their size.</summary>
     public static Sprite Resized(Sprite sprite, float pixelsPerUnit) =>
         _resized.GetOrAdd((sprite, pixelsPerUnit), key => Engine.Sprite.Create(key.Item1.texture, key.Item2));
+
+    private static Sprite Paint(string name, int width, int height, Action<SKCanvas> paint)
+    {
+        if (_disk is not { } disk)
+        {
+            return ArtCanvas.PaintSprite(name, width, height, paint);
+        }
+        var texture = new Texture2D(width, height) { name = name };
+        disk.Fill(name, width, height, texture.pixels, pixels => ArtCanvas.PaintInto(pixels, width, height, paint));
+        texture.Apply();
+        return Engine.Sprite.Create(texture, pixelsPerUnit: 1f);
+    }
 }

@@ -9,11 +9,19 @@ public static class ArtCanvas
     /// <summary>A texture of the given size painted by the action (Skia's y grows downwards, like the texture's rows).</summary>
     public static Texture2D Paint(string name, int width, int height, Action<SKCanvas> paint)
     {
+        var texture = new Texture2D(width, height) { name = name };
+        PaintInto(texture.pixels, width, height, paint);
+        texture.Apply();
+        return texture;
+    }
+
+    /// <summary>Fills the RGBA bytes (straight alpha, rows from the top) with what the action paints on a clear picture of that size.</summary>
+    public static void PaintInto(byte[] pixels, int width, int height, Action<SKCanvas> paint)
+    {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         surface.Canvas.Clear(SKColors.Transparent);
         paint(surface.Canvas);
-        var pixels = new byte[width * height * 4];
         unsafe
         {
             fixed (byte* data = pixels)
@@ -21,10 +29,6 @@ public static class ArtCanvas
                 surface.ReadPixels(info, (nint)data, width * 4, 0, 0);
             }
         }
-        var texture = new Texture2D(width, height) { name = name };
-        texture.SetPixelData(pixels);
-        texture.Apply();
-        return texture;
     }
 
     /// <summary>A sprite over a freshly painted texture, pivot at the centre, one texture pixel per world unit.</summary>

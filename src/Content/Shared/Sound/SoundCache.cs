@@ -9,28 +9,14 @@ namespace Pellowick.Content;
 /// </summary>
 internal sealed class SoundCache
 {
-    private const string STAMP_FILE = "stamp.txt";
-    private readonly string _folder;
+    private readonly StampedFolder _folder;
     private bool _usable;
 
     /// <summary>The cache under the data folder, cleared when it was made by another build.</summary>
     public SoundCache(string dataDirectory)
     {
-        _folder = Path.Combine(dataDirectory, "cache", "sounds");
-        _usable = Attempt("open", () =>
-        {
-            Directory.CreateDirectory(_folder);
-            var stampPath = Path.Combine(_folder, STAMP_FILE);
-            if (File.Exists(stampPath) && File.ReadAllText(stampPath) == stamp)
-            {
-                return;
-            }
-            foreach (var old in Directory.GetFiles(_folder, "*.wav"))
-            {
-                File.Delete(old);
-            }
-            File.WriteAllText(stampPath, stamp);
-        });
+        _folder = new StampedFolder(Path.Combine(dataDirectory, "cache", "sounds"), "Sound", "sounds are made in memory");
+        _usable = _folder.Open(stamp, "*.wav");
     }
 
     /// <summary>What the files were made by: the sample rate and the identity of this build of the recipes.</summary>
@@ -59,7 +45,7 @@ internal sealed class SoundCache
     {
         if (_usable)
         {
-            _usable = Attempt("write " + name + " to", () =>
+            _usable = _folder.Attempt("write " + name + " to", () =>
             {
                 var part = PathOf(name) + ".part";
                 File.WriteAllBytes(part, WaveFile.Encode(samples, SoundBank.SAMPLE_RATE));
@@ -68,19 +54,5 @@ internal sealed class SoundCache
         }
     }
 
-    private string PathOf(string name) => Path.Combine(_folder, name + ".wav");
-
-    private bool Attempt(string what, Action action)
-    {
-        try
-        {
-            action();
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogWarning("Sound cache could not " + what + " " + _folder + ", so sounds are made in memory: " + e.Message);
-            return false;
-        }
-    }
+    private string PathOf(string name) => Path.Combine(_folder.path, name + ".wav");
 }

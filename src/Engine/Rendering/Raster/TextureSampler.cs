@@ -44,6 +44,12 @@ public readonly struct TextureSampler
             output.Fill(Vector4.One);
             return;
         }
+        if (uvStep == Vector2.Zero)
+        {
+            // One UV for the whole run (a vector stroke's vertices all read the pen's centre): one read fills it.
+            output.Fill(Sample(uvStart));
+            return;
+        }
         var start = new Vector2(uvStart.X * _width, (1f - uvStart.Y) * _height);
         var step = new Vector2(uvStep.X * _width, -uvStep.Y * _height);
         if (!_bilinear)

@@ -72,6 +72,20 @@ public class TextureDrawTests
         Assert.Equal(_white, Pixels.At(canvas, 0, 0));
     }
 
+    [Theory]
+    [InlineData(FilterMode.Point, 0.8f, 0.3f, 255, 255, 255)]
+    [InlineData(FilterMode.Bilinear, 0.375f, 0.625f, 159, 64, 64)]
+    public void OneUVAtEveryCornerPaintsTheWholeShapeInThatOneSample(FilterMode filter, float u, float v, int r, int g, int b)
+    {
+        var canvas = Pixels.Canvas(3, 2);
+        var material = new Material(Shader.unlit) { mainTexture = Quarters(filter) };
+        RasterVertex Corner(float x, float y) => new(new(x, y), new(u, v), Color.white);
+
+        canvas.DrawTriangleStrip([Corner(0, 0), Corner(0, 2), Corner(3, 0), Corner(3, 2)], material);
+
+        Assert.All(Enumerable.Range(0, 6), i => Assert.Equal(((byte)r, (byte)g, (byte)b, (byte)255), Pixels.At(canvas, i % 3, i / 3)));
+    }
+
     public static TheoryData<FilterMode, int, byte[], Rect, int, byte[]> Stretches() => new()
     {
         // 2 × 1 dark | light over 4 × 1: centres at u = 1/8 .. 7/8, clamped past the outer texel centres

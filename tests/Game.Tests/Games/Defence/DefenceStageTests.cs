@@ -36,6 +36,37 @@ public class DefenceStageTests
     }
 
     [Fact]
+    public void EachBackgroundIsPaintedWhenItFirstShowsAtHomeAndInTheBattle()
+    {
+        using var s = DefenceSession.Open();
+        var backgrounds = s.manager.stageBackgroundParentTransform!;
+        SpriteRenderer Renderer(int i) => backgrounds.GetChild(i).GetComponent<SpriteRenderer>()!;
+        void AssertShownOnesPainted()
+        {
+            for (var i = 0; i < backgrounds.childCount; i++)
+            {
+                Assert.True(!backgrounds.GetChild(i).gameObject.activeInHierarchy || Renderer(i).sprite == StageBackgroundArt.Background(i), "background " + i);
+            }
+        }
+
+        Assert.Equal([null, null, null, null, null], Enumerable.Range(1, 5).Select(i => Renderer(i).sprite));
+        // The home slideshow brings each in turn.
+        for (var frame = 0; frame < 60 * 22; frame++)
+        {
+            s.fixture.Step();
+            AssertShownOnesPainted();
+        }
+        s.Start();
+        s.enemyCastle.hp = 3f;
+        s.enemyCastle.Attacked(Character.EKind.Easy);
+        s.StepUntil(() => s.manager.stageNum == 2, 20f);
+
+        AssertShownOnesPainted();
+        Assert.True(backgrounds.GetChild(1).gameObject.activeSelf);
+        Assert.Empty(s.fixture.errors);
+    }
+
+    [Fact]
     public void AfterEachWinTheNextStagesFightIsInTheCamerasView()
     {
         using var s = DefenceSession.Open();
