@@ -4,7 +4,10 @@ using EngineTexture = Pellowick.Engine.Texture;
 
 namespace Pellowick.Desktop;
 
-/// <summary>GPU mirrors of the engine's textures: made on first use, then updated by their changed rectangle only.</summary>
+/// <summary>
+/// GPU mirrors of the engine's textures: made on first use, then updated by their changed rectangle only. A draw-only
+/// texture's CPU pixels are dropped once uploaded and read back from the GPU when read, or before its GPU copy goes.
+/// </summary>
 internal sealed class TextureCache(IGpuTextures gpu) : IDisposable
 {
     private const int FRAMES_KEPT_UNUSED = 600;
@@ -26,6 +29,10 @@ internal sealed class TextureCache(IGpuTextures gpu) : IDisposable
         }
         foreach (var (texture, entry) in _entries.Where(e => _frame - e.Value.lastUsed > FRAMES_KEPT_UNUSED).ToList())
         {
+            if (texture.pixelsDropped)
+            {
+                _ = texture.pixels;
+            }
             gpu.Release(entry.id);
             _entries.Remove(texture);
         }
@@ -54,6 +61,11 @@ internal sealed class TextureCache(IGpuTextures gpu) : IDisposable
         {
             var started = Stopwatch.GetTimestamp();
             entry = Refresh(texture, entry);
+            if (texture.drawOnly)
+            {
+                var id = entry.id;
+                texture.DropPixels(() => gpu.ReadBack(id, texture));
+            }
             uploadTime += Stopwatch.GetElapsedTime(started);
         }
         entry.lastUsed = _frame;

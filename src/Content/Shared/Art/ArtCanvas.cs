@@ -13,16 +13,15 @@ public static class ArtCanvas
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         surface.Canvas.Clear(SKColors.Transparent);
         paint(surface.Canvas);
-        var pixels = new byte[width * height * 4];
+        // Art is drawn, seldom read: in the window its pixels live on the GPU alone.
+        var texture = new Texture2D(width, height) { name = name, drawOnly = true };
         unsafe
         {
-            fixed (byte* data = pixels)
+            fixed (byte* data = texture.pixels)
             {
                 surface.ReadPixels(info, (nint)data, width * 4, 0, 0);
             }
         }
-        var texture = new Texture2D(width, height) { name = name };
-        texture.SetPixelData(pixels);
         texture.Apply();
         return texture;
     }
