@@ -70,6 +70,12 @@ public class TextureUploadTests
         }
         Assert.Equal(["read back " + unreadId, "release " + unreadId], gpu.log.Where(l => l.EndsWith(" " + unreadId, StringComparison.Ordinal)));
         Assert.Equal(Pattern(drawOnly: true).pixels, unread.pixels);
+
+        // And when the window closes.
+        var closing = Pattern(drawOnly: true);
+        cache.IdOf(closing);
+        cache.Dispose();
+        Assert.Equal(Pattern(drawOnly: true).pixels, closing.pixels);
     }
 
     /// <summary>A 4 × 4 texture whose pixel (x, y) is (x, y, 2, 255), handed to the host.</summary>

@@ -56,6 +56,11 @@ internal sealed class RaylibGpuTextures : IGpuTextures
         try
         {
             var pixels = new byte[texture.width * texture.height * 4];
+            if (image.Data is null)
+            {
+                Pellowick.Engine.Debug.LogError($"Could not read texture '{texture.name}' back from the GPU: it reads as clear.");
+                return pixels;
+            }
             new ReadOnlySpan<byte>(image.Data, pixels.Length).CopyTo(pixels);
             return pixels;
         }

@@ -29,11 +29,7 @@ internal sealed class TextureCache(IGpuTextures gpu) : IDisposable
         }
         foreach (var (texture, entry) in _entries.Where(e => _frame - e.Value.lastUsed > FRAMES_KEPT_UNUSED).ToList())
         {
-            if (texture.pixelsDropped)
-            {
-                _ = texture.pixels;
-            }
-            gpu.Release(entry.id);
+            Release(texture, entry);
             _entries.Remove(texture);
         }
     }
@@ -75,11 +71,21 @@ internal sealed class TextureCache(IGpuTextures gpu) : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
-        foreach (var entry in _entries.Values)
+        foreach (var (texture, entry) in _entries)
         {
-            gpu.Release(entry.id);
+            Release(texture, entry);
         }
         _entries.Clear();
+    }
+
+    /// <summary>Gives up a GPU copy; a texture whose pixels lived there alone gets them back first.</summary>
+    private void Release(EngineTexture texture, Entry entry)
+    {
+        if (texture.pixelsDropped)
+        {
+            _ = texture.pixels;
+        }
+        gpu.Release(entry.id);
     }
 
     private Entry Refresh(EngineTexture texture, Entry? entry)
