@@ -37,6 +37,64 @@ public class TextureUploadTests
         Assert.Equal(["update 8x8 at (2, 3) 1x1", "first draw"], gpu.log);
     }
 
+    [Fact]
+    public void ADrawOnlyTextureLivesOnTheGpuAloneAndReadsBackRightWhenReadOrEvicted()
+    {
+        var gpu = new RecordingGpuTextures();
+        using var cache = new TextureCache(gpu);
+        var art = Pattern(drawOnly: true);
+        var painted = Pattern(drawOnly: false);
+        var unapplied = Pattern(drawOnly: true);
+        unapplied.SetPixel(0, 0, Color.white);
+
+        var id = cache.IdOf(art);
+        cache.IdOf(painted);
+        cache.IdOf(unapplied);
+        Assert.Equal((true, false, false), (art.pixelsDropped, painted.pixelsDropped, unapplied.pixelsDropped));
+        Assert.Equal(Color.FromBytes(3, 1, 2, 255), art.GetPixel(3, 1));
+        Assert.False(art.pixelsDropped);
+        Assert.Equal(Pattern(drawOnly: true).pixels, art.pixels);
+
+        // Once read it keeps its pixels: drawn again unchanged, it is neither uploaded nor dropped again.
+        gpu.log.Clear();
+        Assert.Equal(id, cache.IdOf(art));
+        Assert.Empty(gpu.log);
+        Assert.False(art.pixelsDropped);
+
+        // When a dropped texture's GPU copy goes unused, the pixels come back first.
+        var unread = Pattern(drawOnly: true);
+        var unreadId = cache.IdOf(unread);
+        for (var frame = 0; frame < 720; frame++)
+        {
+            cache.NextFrame();
+        }
+        Assert.Equal(["read back " + unreadId, "release " + unreadId], gpu.log.Where(l => l.EndsWith(" " + unreadId, StringComparison.Ordinal)));
+        Assert.Equal(Pattern(drawOnly: true).pixels, unread.pixels);
+
+        // And when the window closes.
+        var closing = Pattern(drawOnly: true);
+        cache.IdOf(closing);
+        cache.Dispose();
+        Assert.Equal(Pattern(drawOnly: true).pixels, closing.pixels);
+    }
+
+    /// <summary>A 4 × 4 texture whose pixel (x, y) is (x, y, 2, 255), handed to the host.</summary>
+    private static Texture2D Pattern(bool drawOnly)
+    {
+        var texture = new Texture2D(4, 4) { drawOnly = drawOnly };
+        var rgba = new byte[4 * 4 * 4];
+        for (var i = 0; i < 16; i++)
+        {
+            rgba[i * 4] = (byte)(i % 4);
+            rgba[i * 4 + 1] = (byte)(i / 4);
+            rgba[i * 4 + 2] = 2;
+            rgba[i * 4 + 3] = 255;
+        }
+        texture.SetPixelData(rgba);
+        texture.Apply();
+        return texture;
+    }
+
     private static void Build(Texture2D still, Texture2D painted)
     {
         new GameObject("Camera") { tag = Camera.MAIN_CAMERA_TAG }.AddComponent<Camera>();
@@ -65,6 +123,7 @@ public class TextureUploadTests
 
     private sealed class RecordingGpuTextures : IGpuTextures
     {
+        private readonly Dictionary<uint, byte[]> _gpuPixels = [];
         private uint _next;
 
         public List<string> log { get; } = [];
@@ -72,12 +131,26 @@ public class TextureUploadTests
         public uint Create(EngineTexture texture)
         {
             log.Add($"create {texture.width}x{texture.height}");
-            return ++_next;
+            _gpuPixels[++_next] = (byte[])texture.pixels.Clone();
+            return _next;
         }
 
-        public void Update(uint id, EngineTexture texture, RectInt area) =>
+        public void Update(uint id, EngineTexture texture, RectInt area)
+        {
             log.Add($"update {texture.width}x{texture.height} at ({area.x}, {area.y}) {area.width}x{area.height}");
+            _gpuPixels[id] = (byte[])texture.pixels.Clone();
+        }
 
-        public void Release(uint id) => log.Add("release " + id);
+        public byte[] ReadBack(uint id, EngineTexture texture)
+        {
+            log.Add("read back " + id);
+            return (byte[])_gpuPixels[id].Clone();
+        }
+
+        public void Release(uint id)
+        {
+            log.Add("release " + id);
+            _gpuPixels.Remove(id);
+        }
     }
 }

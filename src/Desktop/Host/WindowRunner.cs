@@ -57,7 +57,7 @@ internal sealed class WindowRunner
 
         using var fonts = new FontSet();
         _engine.drawing.textMeasurer = new RaylibTextMeasurer(fonts);
-        using var renderer = _renderer = new DrawListRenderer(fonts);
+        var renderer = _renderer = new DrawListRenderer(fonts);
         using var audio = OpenAudio();
         var screenshotTaken = true;
         var frames = _options.FrameLimit();
@@ -101,6 +101,8 @@ internal sealed class WindowRunner
         {
             _engine.audio.backend = new SilentAudioBackend();
         }
+        // While the GL context lives: art whose pixels are on the GPU alone reads them back.
+        renderer.Dispose();
         Raylib.CloseAudioDevice();
         Raylib.CloseWindow();
         return screenshotTaken ? EWindowRun.Closed : EWindowRun.ScreenshotFailed;

@@ -11,6 +11,9 @@ internal interface IGpuTextures
     /// <summary>Copies one rectangle of the texture's pixels into its GPU texture.</summary>
     void Update(uint id, EngineTexture texture, Pellowick.Engine.RectInt area);
 
+    /// <summary>The GPU texture's pixels, in the engine texture's layout.</summary>
+    byte[] ReadBack(uint id, EngineTexture texture);
+
     /// <summary>Releases a GPU texture.</summary>
     void Release(uint id);
 }

@@ -50,6 +50,27 @@ internal sealed class RaylibGpuTextures : IGpuTextures
     }
 
     /// <inheritdoc />
+    public unsafe byte[] ReadBack(uint id, EngineTexture texture)
+    {
+        var image = Raylib.LoadImageFromTexture(Of(id, texture));
+        try
+        {
+            var pixels = new byte[texture.width * texture.height * 4];
+            if (image.Data is null)
+            {
+                Pellowick.Engine.Debug.LogError($"Could not read texture '{texture.name}' back from the GPU: it reads as clear.");
+                return pixels;
+            }
+            new ReadOnlySpan<byte>(image.Data, pixels.Length).CopyTo(pixels);
+            return pixels;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <inheritdoc />
     public void Release(uint id) => Rlgl.UnloadTexture(id);
 
     private static Texture2D Of(uint id, EngineTexture texture) =>

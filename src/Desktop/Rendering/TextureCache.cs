@@ -4,7 +4,10 @@ using EngineTexture = Pellowick.Engine.Texture;
 
 namespace Pellowick.Desktop;
 
-/// <summary>GPU mirrors of the engine's textures: made on first use, then updated by their changed rectangle only.</summary>
+/// <summary>
+/// GPU mirrors of the engine's textures: made on first use, then updated by their changed rectangle only. A draw-only
+/// texture's CPU pixels are dropped once uploaded and read back from the GPU when read, or before its GPU copy goes.
+/// </summary>
 internal sealed class TextureCache(IGpuTextures gpu) : IDisposable
 {
     private const int FRAMES_KEPT_UNUSED = 600;
@@ -26,7 +29,7 @@ internal sealed class TextureCache(IGpuTextures gpu) : IDisposable
         }
         foreach (var (texture, entry) in _entries.Where(e => _frame - e.Value.lastUsed > FRAMES_KEPT_UNUSED).ToList())
         {
-            gpu.Release(entry.id);
+            Release(texture, entry);
             _entries.Remove(texture);
         }
     }
@@ -54,6 +57,11 @@ internal sealed class TextureCache(IGpuTextures gpu) : IDisposable
         {
             var started = Stopwatch.GetTimestamp();
             entry = Refresh(texture, entry);
+            if (texture.drawOnly)
+            {
+                var id = entry.id;
+                texture.DropPixels(() => gpu.ReadBack(id, texture));
+            }
             uploadTime += Stopwatch.GetElapsedTime(started);
         }
         entry.lastUsed = _frame;
@@ -63,11 +71,21 @@ internal sealed class TextureCache(IGpuTextures gpu) : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
-        foreach (var entry in _entries.Values)
+        foreach (var (texture, entry) in _entries)
         {
-            gpu.Release(entry.id);
+            Release(texture, entry);
         }
         _entries.Clear();
+    }
+
+    /// <summary>Gives up a GPU copy; a texture whose pixels lived there alone gets them back first.</summary>
+    private void Release(EngineTexture texture, Entry entry)
+    {
+        if (texture.pixelsDropped)
+        {
+            _ = texture.pixels;
+        }
+        gpu.Release(entry.id);
     }
 
     private Entry Refresh(EngineTexture texture, Entry? entry)

@@ -4,6 +4,8 @@ namespace Pellowick.Engine;
 public abstract class Texture
 {
     private RectInt _changed;
+    private byte[]? _pixels;
+    private Func<byte[]>? _readBack;
 
     /// <summary>A transparent texture of the given size (at least 1 × 1).</summary>
     protected Texture(int width, int height) => Allocate(width, height);
@@ -18,7 +20,13 @@ public abstract class Texture
     public int height { get; private set; }
 
     /// <summary>The pixels: 4 bytes (r, g, b, a) each, rows from the top, width × 4 bytes a row.</summary>
-    public byte[] pixels { get; private set; } = [];
+    public byte[] pixels => _pixels ?? ReadBack();
+
+    /// <summary>Mostly only drawn: once on the GPU the host may drop the CPU pixels, and a later read fetches them back.</summary>
+    public bool drawOnly { get; set; }
+
+    /// <summary>Whether the CPU pixels are dropped and live on the GPU only.</summary>
+    public bool pixelsDropped => _pixels is null;
 
     /// <summary>Bumped whenever changed pixels are ready for the host to upload.</summary>
     public int version { get; private set; }
@@ -45,6 +53,17 @@ public abstract class Texture
         return changed;
     }
 
+    /// <summary>Host: drops the CPU pixels of a draw-only texture whose changes are all uploaded; readBack fetches them again.</summary>
+    public void DropPixels(Func<byte[]> readBack)
+    {
+        if (!drawOnly || !_changed.isEmpty || _pixels is null || hasUnappliedWrites)
+        {
+            return;
+        }
+        _pixels = null;
+        _readBack = readBack;
+    }
+
     /// <summary>Records that an area changed and is ready for upload.</summary>
     protected void MarkChanged(RectInt area)
     {
@@ -62,8 +81,24 @@ public abstract class Texture
     {
         width = Math.Max(1, newWidth);
         height = Math.Max(1, newHeight);
-        pixels = new byte[width * height * 4];
+        _pixels = new byte[width * height * 4];
+        _readBack = null;
         _changed = default;
         MarkChanged(new RectInt(0, 0, width, height));
+    }
+
+    /// <summary>Pixels written but not yet handed to the host: they must not be dropped.</summary>
+    protected virtual bool hasUnappliedWrites => false;
+
+    private byte[] ReadBack()
+    {
+        var read = _readBack!();
+        if (read.Length != width * height * 4)
+        {
+            throw new InvalidOperationException($"texture '{name}' read back {read.Length} bytes for {width} x {height}");
+        }
+        _pixels = read;
+        _readBack = null;
+        return read;
     }
 }

@@ -50,6 +50,9 @@ public sealed class Texture2D : Texture
         _pending = default;
     }
 
+    /// <inheritdoc />
+    protected override bool hasUnappliedWrites => !_pending.isEmpty;
+
     /// <summary>A channel value 0..1 as a byte, rounded.</summary>
     public static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);
 }

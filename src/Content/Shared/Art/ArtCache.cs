@@ -33,7 +33,7 @@ public static class ArtCache
         {
             return ArtCanvas.PaintSprite(name, width, height, paint);
         }
-        var texture = new Texture2D(width, height) { name = name };
+        var texture = new Texture2D(width, height) { name = name, drawOnly = true };
         disk.Fill(name, width, height, texture.pixels, pixels => ArtCanvas.PaintInto(pixels, width, height, paint));
         texture.Apply();
         return Engine.Sprite.Create(texture, pixelsPerUnit: 1f);

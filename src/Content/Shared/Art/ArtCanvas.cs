@@ -9,7 +9,8 @@ public static class ArtCanvas
     /// <summary>A texture of the given size painted by the action (Skia's y grows downwards, like the texture's rows).</summary>
     public static Texture2D Paint(string name, int width, int height, Action<SKCanvas> paint)
     {
-        var texture = new Texture2D(width, height) { name = name };
+        // Art is drawn, seldom read: in the window its pixels live on the GPU alone.
+        var texture = new Texture2D(width, height) { name = name, drawOnly = true };
         PaintInto(texture.pixels, width, height, paint);
         texture.Apply();
         return texture;
