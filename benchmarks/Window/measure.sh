@@ -52,6 +52,21 @@ awk 'BEGIN {
   }
 }' > "$work/stroke.txt"
 
+# Scratching the painting workshop's scratch card: its tab opened, then a fast finger to and fro over a band of the card
+# (35 units a frame) from 3 s to 23 s, lifted every 2 s; the band is too small to finish the card, so four frames in
+# five are scratching frames.
+awk 'BEGIN {
+  print "1.0 down 446 86"; print "1.1 up 446 86"
+  t = 3.0; y = 1000
+  while (t < 23.0) {
+    x = 100; printf "%.3f down %d %d\n", t, x, y
+    end = t + 2.0
+    while (t < end) { t += 1 / 60; x += 35; if (x > 620) x = 100; y -= 2; if (y < 900) y = 1000; printf "%.3f move %d %d\n", t, x, y }
+    printf "%.3f up %d %d\n", t + 0.02, x, y
+    t += 0.5
+  }
+}' > "$work/scratch.txt"
+
 run() { # which program name scene script frames
   local data="$work/data-$RANDOM$RANDOM"
   local load
@@ -69,5 +84,6 @@ for _ in $(seq "$rounds"); do
     run "$which" "$program" shop IcecreamShopScene "$work/shop.txt" 1800
     run "$which" "$program" battle DefenceDrawScene "$work/battle.txt" 1500
     run "$which" "$program" stroke DefenceDrawScene "$work/stroke.txt" 1500
+    run "$which" "$program" scratch PaintingWorkshopScene "$work/scratch.txt" 1380
   done
 done

@@ -81,6 +81,11 @@ public static class Program
         if (!options.headless)
         {
             FontLocator.StartLookup();
+            // The logo's letters are painted while the settings, the services and the window are made.
+            if (scene == LogoScene.NAME)
+            {
+                LogoScene.PaintAhead();
+            }
         }
         using var settings = new SettingsStore(Path.Combine(dataDirectory, "settings.db"));
         // The painted art is shared by the whole process, so its disk cache is the program's, not an engine's.

@@ -118,9 +118,9 @@ public class CommandLineTests
     public void HeadlessRunDumpsTheSceneWhereAScriptWouldTouchIt()
     {
         using var temp = new TempFolder();
-        var run = ProgramRun.Start(["--headless", "--scene", "DesktopTestScene", "--frames", "5", "--stats", "--data-dir", temp.path, "--dump", temp.File("dump.json")]);
+        var run = ProgramRun.Start(["--headless", "--scene", "DesktopTestScene", "--frames", "35", "--stats", "--data-dir", temp.path, "--dump", temp.File("dump.json")]);
         Assert.Equal(0, run.exitCode);
-        Assert.Matches(@"frames 5\s+whole frame: median [\d.]+ ms, p99 [\d.]+ ms, max [\d.]+ ms, \d+ over 8 ms\s+game CPU: median", run.output);
+        Assert.Matches(@"frames 35: 30 start-up, 5 play\s+start-up whole frame: median [\d.]+ ms, .*, [\d.]+ ms in all\s+whole frame: median [\d.]+ ms, p99 [\d.]+ ms, max [\d.]+ ms, \d+ over 8 ms\s+game CPU: median", run.output);
 
         using var dump = JsonDocument.Parse(File.ReadAllText(temp.File("dump.json")));
         Assert.Equal("DesktopTestScene", dump.RootElement.GetProperty("scene").GetString());

@@ -38,17 +38,32 @@ public class FrameStatsTests
     }
 
     [Fact]
-    public void TheSummaryShowsBothSeriesApart()
+    public void TheSummaryShowsTheStartUpFramesApartFromBothSeriesOfPlay()
     {
-        var stats = new FrameStats();
-        stats.Add(12, 2);
-        stats.Add(6, 1);
-        stats.Add(10, 3);
+        var stats = new FrameStats(startupFrames: 2);
+        foreach (var (whole, game) in new[] { (250.0, 200.0), (40, 30), (12, 2), (6, 1), (10, 3) })
+        {
+            stats.Add(whole, game);
+        }
         var lines = stats.Summary().Split(Environment.NewLine);
         Assert.Equal(
-            ["frames 3",
+            ["frames 5: 2 start-up, 3 play",
+             "start-up whole frame: median 145.000 ms, p99 250.000 ms, max 250.000 ms, 2 over 8 ms, 290.0 ms in all",
              "whole frame: median 10.000 ms, p99 12.000 ms, max 12.000 ms, 2 over 8 ms",
              "game CPU: median 2.000 ms, p99 3.000 ms, max 3.000 ms, 0 over 8 ms"],
             lines);
+    }
+
+    [Fact]
+    public void ARunShorterThanStartUpHasNoPlayFigures()
+    {
+        var stats = new FrameStats();
+        stats.Add(300, 250);
+        Assert.Equal(
+            ["frames 1: 1 start-up, 0 play",
+             "start-up whole frame: median 300.000 ms, p99 300.000 ms, max 300.000 ms, 1 over 8 ms, 300.0 ms in all",
+             "whole frame: median 0.000 ms, p99 0.000 ms, max 0.000 ms, 0 over 8 ms",
+             "game CPU: median 0.000 ms, p99 0.000 ms, max 0.000 ms, 0 over 8 ms"],
+            stats.Summary().Split(Environment.NewLine));
     }
 }

@@ -18,7 +18,8 @@ public static class OptionsParser
           --seed N            seed the random generator
           --stats             print frame times at exit (median, p99, max, frames over
                               8 ms): the whole frame, the 60 fps wait left out, and the
-                              game's CPU part (update, draw-list build, texture uploads)
+                              game's CPU part (update, draw-list build, texture uploads);
+                              the first 30 frames (start-up) on a line of their own
           --msaa auto|on|off  4x multisampling of the window's edges (auto: off on
                               software GL such as llvmpipe, on with a hardware driver)
           --input FILE        replay pointer events: one a line, TIME down|move|up X Y

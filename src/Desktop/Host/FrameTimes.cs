@@ -11,6 +11,9 @@ public sealed class FrameTimes
     /// <summary>Frames added.</summary>
     public int count => _milliseconds.Count;
 
+    /// <summary>All the frames' times added up.</summary>
+    public double total => _milliseconds.Sum();
+
     /// <summary>Adds one frame's time.</summary>
     public void Add(double milliseconds)
     {

@@ -58,7 +58,7 @@ internal sealed class WindowRunner
         using var fonts = new FontSet();
         _engine.drawing.textMeasurer = new RaylibTextMeasurer(fonts);
         var renderer = _renderer = new DrawListRenderer(fonts);
-        using var audio = OpenAudio();
+        RaylibAudioBackend? audio = null;
         var screenshotTaken = true;
         var frames = _options.FrameLimit();
         var frame = 0;
@@ -92,6 +92,11 @@ internal sealed class WindowRunner
             }
             var shot = frameClock.Elapsed - shotStart;
             Raylib.EndDrawing();
+            if (frame == 1 && !last)
+            {
+                // Opened once the first frame is on screen, so the window shows sooner; sounds already started move over.
+                audio = OpenAudio();
+            }
             _stats.Add((frameClock.Elapsed - shot).TotalMilliseconds, game.TotalMilliseconds);
             WaitForFrameRate(frameClock.Elapsed);
         }
@@ -105,6 +110,7 @@ internal sealed class WindowRunner
         renderer.Dispose();
         Raylib.CloseAudioDevice();
         Raylib.CloseWindow();
+        audio?.Dispose();
         return screenshotTaken ? EWindowRun.Closed : EWindowRun.ScreenshotFailed;
     }
 

@@ -333,7 +333,11 @@ public sealed class Painter : Component
     }
 
     /// <summary>Composites one painting stretched over another with the material (missing: the pen material).</summary>
-    public void DrawRT2OtherRT(RenderTexture? rt, RenderTexture? otherRt, Material? drawMat = null)
+    public void DrawRT2OtherRT(RenderTexture? rt, RenderTexture? otherRt, Material? drawMat = null) =>
+        DrawRT2OtherRT(rt, otherRt, drawMat, otherRt is null ? default : new RectInt(0, 0, otherRt.width, otherRt.height));
+
+    /// <summary>The same composite, drawn only inside the area of the other painting (pixels, y from the top).</summary>
+    public void DrawRT2OtherRT(RenderTexture? rt, RenderTexture? otherRt, Material? drawMat, RectInt area)
     {
         drawMat ??= penMat;
         if (rt is null || otherRt is null)
@@ -341,7 +345,7 @@ public sealed class Painter : Component
             return;
         }
         var image = drawMat?.mainTexture;
-        otherRt.DrawTexture(new Rect(0f, 0f, otherRt.width, otherRt.height), rt, drawMat);
+        otherRt.DrawTexture(new Rect(0f, 0f, otherRt.width, otherRt.height), rt, drawMat, area);
         if (drawMat is not null)
         {
             drawMat.mainTexture = image;

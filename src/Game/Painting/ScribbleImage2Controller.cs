@@ -68,17 +68,31 @@ public sealed class ScribbleImage2Controller : Component
 
     /// <summary>
     /// Lays this frame's stroke onto the main painting and clears it. The overlay material replaces what it covers (the
-    /// painter sets it so), which would wipe every earlier frame's reveal, so the composite blends it over instead.
+    /// painter sets it so), which would wipe every earlier frame's reveal, so the composite blends it over instead. Only
+    /// the area drawn since the last composite is laid and cleared: the rest of the second painting is clear, and
+    /// blending clear over the main painting changes nothing.
     /// </summary>
     private static void Composite(Painter painter)
     {
+        if (painter.renderTexture2 is not { } stroke || painter.renderTexture is not { } main)
+        {
+            return;
+        }
+        var drawn = stroke.TakeDrawnArea();
+        if (drawn.isEmpty)
+        {
+            return;
+        }
         if (painter.canvasMat2 is { } composite)
         {
             var (source, destination) = (composite.GetFloat("_BlendSrc"), composite.GetFloat("_BlendDst"));
             PenBlending.Set(composite, PenBlending.SRC_ALPHA, PenBlending.ONE_MINUS_SRC_ALPHA);
-            painter.DrawRT2OtherRT(painter.renderTexture2, painter.renderTexture, composite);
+            // The area maps pixel for pixel only between paintings of one size; others are stretched, so laid whole.
+            var area = stroke.width == main.width && stroke.height == main.height ? drawn : new RectInt(0, 0, main.width, main.height);
+            painter.DrawRT2OtherRT(stroke, main, composite, area);
             PenBlending.Set(composite, source, destination);
         }
-        painter.ClearCanvas(painter.renderTexture2);
+        stroke.Clear(Color.clear, drawn);
+        stroke.TakeDrawnArea();
     }
 }

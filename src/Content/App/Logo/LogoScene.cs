@@ -20,8 +20,13 @@ public static class LogoScene
     private const float FONT_SIZE = 200f;
     private static readonly string[] _pens = ["Red", "Orange", "Yellow", "LightGreen", "Emerald", "SkyBlue", "Blue", "Purple", "Pink"];
 
+    private static Task<LogoPiece[]>? _paintedAhead;
+
     /// <summary>The scene definition.</summary>
     public static SceneDefinition definition { get; } = new(NAME, new Vector2(720, 1280), Build);
+
+    /// <summary>Starts painting the logo's pieces on a worker, so the scene built later finds them ready; the next build takes them.</summary>
+    public static void PaintAhead() => _paintedAhead = Task.Run(Pieces);
 
     private static void Build()
     {
@@ -29,40 +34,59 @@ public static class LogoScene
 
         var logo = new GameObject(LOGO);
         logo.transform.position = new Vector3(360, 690, 0);
-        AddLetters(logo.transform);
-        AddPiece(logo.transform, "Sun", HostCardArt.Sun(180), new Vector2(262, 205), 1);
-        AddPiece(logo.transform, "Playroom", LogoArt.Ribbon("Playroom", 330, 96, "SkyBlue"), new Vector2(0, -150), 1);
+        foreach (var piece in TakePieces())
+        {
+            AddPiece(logo.transform, piece);
+        }
         var source = logo.AddComponent<AudioSource>();
         source.playOnAwake = false;
         source.clip = LogoClip();
         logo.AddComponent<LogoManager>();
     }
 
-    /// <summary>The letters on a gentle wave, each tilted a little the other way from the one before.</summary>
-    private static void AddLetters(Transform logo)
+    /// <summary>The pieces painted ahead when there are; a worker that failed is painted again here, so its failure is the build's own.</summary>
+    private static LogoPiece[] TakePieces()
     {
+        var ahead = Interlocked.Exchange(ref _paintedAhead, null);
+        if (ahead is not null)
+        {
+            ((IAsyncResult)ahead).AsyncWaitHandle.WaitOne();
+            if (ahead.IsCompletedSuccessfully)
+            {
+                return ahead.Result;
+            }
+        }
+        return Pieces();
+    }
+
+    /// <summary>The pieces in the order they pop in: the letters on a gentle wave, each tilted a little the other way from the one before, then the sun and the ribbon.</summary>
+    private static LogoPiece[] Pieces()
+    {
+        var pieces = new List<LogoPiece>();
         var size = FONT_SIZE * WORD_WIDTH / LogoArt.Measure(WORD, FONT_SIZE);
         var pen = -WORD_WIDTH / 2f;
         for (var i = 0; i < WORD.Length; i++)
         {
             var (sprite, centre, advance) = LogoArt.Letter(WORD[i], _pens[i % _pens.Length], size);
             var wave = MathF.Sin(i * 0.8f) * 14f;
-            var piece = AddPiece(logo, "Letter" + i + "_" + WORD[i], sprite, new Vector2(pen, wave) + centre, 0);
-            piece.localEulerAngles = new Vector3(0, 0, i % 2 == 0 ? 4f : -4f);
+            pieces.Add(new LogoPiece("Letter" + i + "_" + WORD[i], sprite, new Vector2(pen, wave) + centre, 0, i % 2 == 0 ? 4f : -4f));
             pen += advance;
         }
+        pieces.Add(new LogoPiece("Sun", HostCardArt.Sun(180), new Vector2(262, 205), 1, 0f));
+        pieces.Add(new LogoPiece("Playroom", LogoArt.Ribbon("Playroom", 330, 96, "SkyBlue"), new Vector2(0, -150), 1, 0f));
+        return [.. pieces];
     }
 
-    private static Transform AddPiece(Transform logo, string name, Sprite sprite, Vector2 at, int order)
+    private static void AddPiece(Transform logo, LogoPiece piece)
     {
-        var piece = new GameObject(name);
-        piece.transform.SetParent(logo, worldPositionStays: false);
-        piece.transform.localPosition = new Vector3(at, 0);
-        piece.transform.localScale = Vector3.Zero;
-        var renderer = piece.AddComponent<SpriteRenderer>();
-        renderer.sprite = sprite;
-        renderer.sortingOrder = order;
-        return piece.transform;
+        var go = new GameObject(piece.name);
+        go.transform.SetParent(logo, worldPositionStays: false);
+        go.transform.localPosition = new Vector3(piece.at, 0);
+        go.transform.localScale = Vector3.Zero;
+        go.transform.localEulerAngles = new Vector3(0, 0, piece.tilt);
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.sprite = piece.sprite;
+        renderer.sortingOrder = piece.order;
     }
 
     /// <summary>The logo sound when the sound bank has one; without it the logo is silent.</summary>

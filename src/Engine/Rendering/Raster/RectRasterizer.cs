@@ -3,17 +3,18 @@ namespace Pellowick.Engine;
 /// <summary>Fills an axis-aligned rectangle with a texture stretched over it: row 0 of the texture at the top edge.</summary>
 internal static class RectRasterizer
 {
-    /// <summary>Draws the rectangle (pixels, y down); false (nothing drawn) when a value is not finite.</summary>
-    public static bool Fill(ref DrawPass pass, Rect rect)
+    /// <summary>Draws the rectangle (pixels, y down), only its pixels inside the clip, each shaded as the whole rectangle would shade it; false (nothing drawn) when a value is not finite.</summary>
+    public static bool Fill(ref DrawPass pass, Rect rect, RectInt clip)
     {
         if (!float.IsFinite(rect.x) || !float.IsFinite(rect.y) || !float.IsFinite(rect.width) || !float.IsFinite(rect.height))
         {
             return false;
         }
-        var left = FirstCentreFrom(rect.xMin, pass.width);
-        var right = FirstCentreFrom(rect.xMax, pass.width);
-        var top = FirstCentreFrom(rect.yMin, pass.height);
-        var bottom = FirstCentreFrom(rect.yMax, pass.height);
+        var area = clip.ClampTo(pass.width, pass.height);
+        var left = Math.Max(FirstCentreFrom(rect.xMin, pass.width), area.x);
+        var right = Math.Min(FirstCentreFrom(rect.xMax, pass.width), area.x + area.width);
+        var top = Math.Max(FirstCentreFrom(rect.yMin, pass.height), area.y);
+        var bottom = Math.Min(FirstCentreFrom(rect.yMax, pass.height), area.y + area.height);
         if (left >= right || top >= bottom)
         {
             return true;

@@ -11,6 +11,7 @@ public sealed class RenderTexture : Texture
     private Vector4[] _fragments;
     private Material? _drawMaterial;
     private Material? _copyMaterial;
+    private RectInt _drawn;
 
     /// <summary>A transparent render texture of the given size.</summary>
     public RenderTexture(int width, int height) : base(width, height)
@@ -34,7 +35,28 @@ public sealed class RenderTexture : Texture
     public void Clear(Color color)
     {
         MemoryMarshal.Cast<byte, uint>(pixels.AsSpan()).Fill(RgbaPixel.ToBytes(new Vector4(color.r, color.g, color.b, color.a)));
-        MarkChanged(new RectInt(0, 0, width, height));
+        Touched(Whole());
+    }
+
+    /// <summary>Sets the pixels of the area (y from the top, cut to the texture) to the colour.</summary>
+    public void Clear(Color color, RectInt area)
+    {
+        var inside = area.ClampTo(width, height);
+        var rows = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
+        var value = RgbaPixel.ToBytes(new Vector4(color.r, color.g, color.b, color.a));
+        for (var row = inside.y; row < inside.y + inside.height; row++)
+        {
+            rows.Slice(row * width + inside.x, inside.width).Fill(value);
+        }
+        Touched(inside);
+    }
+
+    /// <summary>The area drawn since the last call (empty when nothing was), and forgets it: what a composite of this texture has to cover.</summary>
+    public RectInt TakeDrawnArea()
+    {
+        var drawn = _drawn;
+        _drawn = default;
+        return drawn;
     }
 
     /// <summary>Covers the whole texture with the source: a plain copy (stretched when the sizes differ), or drawn through the material, which gets the source as its main texture.</summary>
@@ -44,7 +66,7 @@ public sealed class RenderTexture : Texture
         {
             // Reading the pixels being drawn would smear them, so a texture blitted onto itself is read from a copy.
             material.mainTexture = source == this ? Snapshot() : source;
-            DrawRect(new Rect(0, 0, width, height), material);
+            DrawRect(new Rect(0, 0, width, height), material, Whole());
             material.mainTexture = source;
         }
         else if (source == this)
@@ -54,22 +76,26 @@ public sealed class RenderTexture : Texture
         else if (source.width == width && source.height == height)
         {
             source.pixels.CopyTo(pixels, 0);
-            MarkChanged(new RectInt(0, 0, width, height));
+            Touched(Whole());
         }
         else
         {
             var copy = _copyMaterial ??= CreateCopyMaterial();
             copy.mainTexture = source;
-            DrawRect(new Rect(0, 0, width, height), copy);
+            DrawRect(new Rect(0, 0, width, height), copy, Whole());
         }
     }
 
     /// <summary>Draws the texture stretched over the pixel rectangle (row 0 of the texture at its top edge) with the material (default: the unlit one, alpha over); the texture becomes the material's main texture.</summary>
-    public void DrawTexture(Rect rect, Texture texture, Material? material = null)
+    public void DrawTexture(Rect rect, Texture texture, Material? material = null) =>
+        DrawTexture(rect, texture, material, Whole());
+
+    /// <summary>Draws only the pixels inside the clip (y from the top) of what DrawTexture(rect, texture, material) draws, each the same.</summary>
+    public void DrawTexture(Rect rect, Texture texture, Material? material, RectInt clip)
     {
         var drawWith = material ?? DefaultMaterial();
         drawWith.mainTexture = texture;
-        DrawRect(rect, drawWith);
+        DrawRect(rect, drawWith, clip);
     }
 
     /// <summary>Draws triangles (i, i + 1, i + 2) of a strip, whatever their winding, with the material (default: the unlit one, alpha over).</summary>
@@ -130,14 +156,16 @@ public sealed class RenderTexture : Texture
         return copy;
     }
 
-    private void DrawRect(Rect rect, Material material)
+    private RectInt Whole() => new(0, 0, width, height);
+
+    private void DrawRect(Rect rect, Material material, RectInt clip)
     {
         var pass = new DrawPass(this, material);
-        if (!RectRasterizer.Fill(ref pass, rect))
+        if (!RectRasterizer.Fill(ref pass, rect, clip))
         {
             Debug.LogError($"RenderTexture \"{name}\": cannot draw over {rect}, a value is not a number.");
         }
-        MarkChanged(pass.touched);
+        Touched(pass.touched);
     }
 
     private void Finish(in DrawPass pass, int refused, string call)
@@ -146,7 +174,13 @@ public sealed class RenderTexture : Texture
         {
             Debug.LogError($"RenderTexture \"{name}\" {call}: {refused} triangles left out, a corner is not a number or beyond ±{SubPixel.LIMIT} pixels.");
         }
-        MarkChanged(pass.touched);
+        Touched(pass.touched);
+    }
+
+    private void Touched(RectInt area)
+    {
+        MarkChanged(area);
+        _drawn = _drawn.Union(area.ClampTo(width, height));
     }
 
     // Each texture keeps its own default materials, so engines on other threads never share one. Shapes drawn

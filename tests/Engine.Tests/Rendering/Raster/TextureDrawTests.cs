@@ -157,6 +157,69 @@ public class TextureDrawTests
         Assert.Equal([10, 10, 20, 30], Enumerable.Range(0, 4).Select(x => (int)Pixels.At(canvas, x, 0).r));
     }
 
+    public static TheoryData<Rect, RectInt> ClippedDraws => new()
+    {
+        // rectangle drawn, clip
+        { new Rect(0, 0, 40, 30), new RectInt(7, 4, 13, 9) },
+        { new Rect(3.3f, 2.7f, 25.5f, 19.25f), new RectInt(10, 0, 40, 12) },
+        // A clip reaching past the canvas is cut to it; one beside the rectangle draws nothing.
+        { new Rect(3.3f, 2.7f, 25.5f, 19.25f), new RectInt(-5, 20, 60, 30) },
+        { new Rect(0, 0, 10, 10), new RectInt(20, 20, 5, 5) },
+    };
+
+    [Theory]
+    [MemberData(nameof(ClippedDraws))]
+    public void AClippedDrawMatchesTheWholeDrawInsideTheClipAndLeavesTheRestAlone(Rect rect, RectInt clip)
+    {
+        var random = new System.Random(7);
+        (byte, byte, byte, byte) Any() => ((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256));
+        var source = Pixels.Picture(13, FilterMode.Bilinear, [.. Enumerable.Range(0, 13 * 11).Select(_ => Any())]);
+        var background = Pixels.Picture(40, FilterMode.Point, [.. Enumerable.Range(0, 40 * 30).Select(_ => Any())]);
+        var (whole, clipped) = (Pixels.Canvas(40, 30), Pixels.Canvas(40, 30));
+        whole.Blit(background);
+        clipped.Blit(background);
+        var blend = Pixels.Blending(Color.white, BlendFactors.SRC_ALPHA, BlendFactors.ONE_MINUS_SRC_ALPHA);
+        clipped.TakeDrawnArea();
+
+        whole.DrawTexture(rect, source, blend);
+        clipped.DrawTexture(rect, source, blend, clip);
+
+        var inside = clip.ClampTo(40, 30);
+        for (var y = 0; y < 30; y++)
+        {
+            for (var x = 0; x < 40; x++)
+            {
+                var isInside = x >= inside.x && x < inside.x + inside.width && y >= inside.y && y < inside.y + inside.height;
+                Assert.Equal(Pixels.At(isInside ? whole : background, x, y), Pixels.At(clipped, x, y));
+            }
+        }
+        var drawn = clipped.TakeDrawnArea();
+        Assert.True(drawn.isEmpty || drawn == drawn.ClampTo(40, 30) && inside.Union(drawn) == inside, $"drawn {drawn} outside the clip {inside}");
+    }
+
+    [Fact]
+    public void TheDrawnAreaGathersEveryDrawSinceItWasLastTakenAndAClearedAreaIsClear()
+    {
+        var canvas = new RenderTexture(20, 10);
+        Assert.True(canvas.TakeDrawnArea().isEmpty);
+        canvas.Clear(Color.clear);
+        Assert.Equal(new RectInt(0, 0, 20, 10), canvas.TakeDrawnArea());
+        Assert.True(canvas.TakeDrawnArea().isEmpty);
+        canvas.TakeChanges();
+
+        canvas.DrawTexture(new Rect(2, 1, 3, 2), Quarters());
+        canvas.DrawQuads([new(new(10, 5), default, Color.white), new(new(12, 5), default, Color.white), new(new(12, 8), default, Color.white), new(new(10, 8), default, Color.white)]);
+        var drawn = canvas.TakeDrawnArea();
+        Assert.Equal(new RectInt(2, 1, 10, 7), drawn);
+
+        canvas.Clear(Color.clear, drawn);
+        Assert.Empty(Pixels.Lit(canvas));
+        Assert.Equal((drawn, drawn), (canvas.TakeChanges(), canvas.TakeDrawnArea()));
+        canvas.Clear(Color.white, new RectInt(18, 8, 5, 5));
+        Assert.Equal(4, Pixels.Lit(canvas).Count);
+        Assert.Equal(new RectInt(18, 8, 2, 2), canvas.TakeDrawnArea());
+    }
+
     [Fact]
     public void ReadPixelsCopiesTheAreaCutToTheTexture()
     {

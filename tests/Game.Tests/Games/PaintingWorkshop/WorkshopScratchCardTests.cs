@@ -21,6 +21,8 @@ public class WorkshopScratchCardTests
         Assert.All(Samples(downTo: 920f), p => Assert.Equal(PictureAt(card.pictures[0], p), PixelAt(painter, p)));
         Assert.Equal(0f, PixelAt(painter, new Vector2(360f, 600f)).a);
         Assert.False(card.isComplete);
+        // Each frame's stroke is laid and wiped where it was drawn, so nothing is left over for the next frame.
+        Assert.True(painter.renderTexture2!.pixels.All(b => b == 0));
 
         Scrub(s, 900f, 560f);
         Assert.True(card.isComplete);
