@@ -24,6 +24,22 @@ public static class SavedPicture
         return true;
     }
 
+    /// <summary>Copies the picture stored under the key into the painting; false when there is none, or it is not the painting's size (logged, the painting left as it is).</summary>
+    public static bool Restore(RenderTexture painting, string key)
+    {
+        if (FromBase64(Settings.GetString(key)) is not { } saved)
+        {
+            return false;
+        }
+        if (saved.width != painting.width || saved.height != painting.height)
+        {
+            Debug.Log("Saved picture: \"" + key + "\" is " + saved.width + " × " + saved.height + ", not the painting's size; the painting starts clean.");
+            return false;
+        }
+        painting.Blit(saved);
+        return true;
+    }
+
     /// <summary>The smallest rectangle (pixels from the top left) holding every pixel painted at more than a faint alpha; null when nothing is.</summary>
     public static RectInt? PaintedBounds(Texture picture)
     {

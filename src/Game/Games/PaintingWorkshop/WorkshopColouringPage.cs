@@ -41,7 +41,7 @@ public sealed class WorkshopColouringPage : Component
         if (!_restored && colouring?.rt is { } picture)
         {
             _restored = true;
-            Restore(picture);
+            SavedPicture.Restore(picture, savedKey);
         }
     }
 
@@ -81,20 +81,6 @@ public sealed class WorkshopColouringPage : Component
 
     /// <inheritdoc />
     protected override void OnDisable() => StopScratching();
-
-    private void Restore(RenderTexture picture)
-    {
-        if (SavedPicture.FromBase64(Settings.GetString(savedKey)) is not { } saved)
-        {
-            return;
-        }
-        if (saved.width != picture.width || saved.height != picture.height)
-        {
-            Debug.Log("Colouring page: the kept colouring under \"" + savedKey + "\" is " + saved.width + " × " + saved.height + ", not the picture's size; the page starts clean.");
-            return;
-        }
-        picture.Blit(saved);
-    }
 
     private static bool IsOnPicture(Painter painter) =>
         PaintCanvas2UGUIController.LocalPoint(painter, Input.mousePosition) is { } local

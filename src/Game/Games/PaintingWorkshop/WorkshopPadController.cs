@@ -81,8 +81,8 @@ public sealed class WorkshopPadController : PaintCanvas2Controller
             return;
         }
         _onPad = false;
-        SoundGameManager.GetInstance?.StopSound(DrawingScreenTools.DRAW_SND);
-        SoundGameManager.GetInstance?.StopSound(DrawingScreenTools.ERASE_SND);
+        DrawingScreenTools.Stop(DrawingScreenTools.DRAW_SND);
+        DrawingScreenTools.Stop(DrawingScreenTools.ERASE_SND);
         painterCanvas?.EndDraw();
         keeper?.MarkChanged();
     }

@@ -33,11 +33,10 @@ public sealed class WorkshopPadKeeper : Component
     protected override void Start()
     {
         _loaded = true;
-        if (painter?.m_rt is not { } painting || SavedPicture.FromBase64(Settings.GetString(PICTURE_KEY)) is not { } picture)
+        if (painter?.m_rt is { } painting)
         {
-            return;
+            SavedPicture.Restore(painting, PICTURE_KEY);
         }
-        painting.Blit(picture);
     }
 
     /// <inheritdoc />
