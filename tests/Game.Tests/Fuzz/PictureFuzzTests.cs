@@ -38,7 +38,7 @@ public sealed class PictureFuzzTests
             var text = i % 2 == 0 ? mutator.Mutate(good) : Convert.ToBase64String(mutator.Mutate(Convert.FromBase64String(good)));
             if (SavedPicture.FromBase64(text) is { } picture)
             {
-                Assert.InRange(picture.width * picture.height, 1, ImageCodec.MAX_SIDE * ImageCodec.MAX_SIDE);
+                Assert.InRange(picture.width * picture.height, 1, ImageCodec.MAX_PIXELS);
             }
         });
     }

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Pellowick.Game.Tests.Fuzz;
+namespace Pellowick.Tests.Shared;
 
 /// <summary>Puts right the checksum of every PNG chunk whose length still fits, so damage reaches the decoder instead of stopping at the first checksum.</summary>
 internal static class PngChunks
