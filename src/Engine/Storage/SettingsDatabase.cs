@@ -31,6 +31,11 @@ internal sealed class SettingsDatabase : IDisposable
             Execute(connection, CREATE_TABLE);
             // Reading before the WAL switch leaves a file that turns out not to be ours unchanged when moved aside.
             var rows = SettingsRows.ReadAll(connection);
+            // SQLite opens a write-protected file for reading only, without saying so.
+            if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+            {
+                throw new SqliteException("the file is write-protected", raw.SQLITE_READONLY);
+            }
             Execute(connection, "PRAGMA journal_mode = WAL");
             // In WAL mode a NORMAL commit survives a killed process; Save() adds the sync a power cut needs.
             Execute(connection, "PRAGMA synchronous = NORMAL");

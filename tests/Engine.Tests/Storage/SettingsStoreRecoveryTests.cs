@@ -136,6 +136,31 @@ public sealed class SettingsStoreRecoveryTests : IDisposable
         Assert.Equal("in the way", File.ReadAllText(folder));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void StoreOnAFolderThatTakesNoWritesShowsItsProgressWithOneWarning(bool leftByAKilledRun)
+    {
+        WriteProgress(leftByAKilledRun);
+        var before = File.ReadAllBytes(_folder.DatabasePath);
+        using var log = new LogCapture();
+
+        using (_folder.ReadOnly())
+        using (var store = _folder.Open())
+        {
+            Assert.Equal((40, "Mina"), (store.GetInt("coins"), store.GetString("name")));
+            store.SetInt("coins", 41);
+            store.Save();
+            Assert.Equal(41, store.GetInt("coins"));
+        }
+
+        Assert.Empty(log.errors);
+        Assert.Contains("will not be kept", Assert.Single(log.lines));
+        Assert.Equal(before, File.ReadAllBytes(_folder.DatabasePath));
+        using var writable = _folder.Open();
+        Assert.Equal(40, writable.GetInt("coins"));
+    }
+
     [Fact]
     public void FailingWritesAreLoggedAndTheValuesStillServeThisRun()
     {
@@ -176,6 +201,24 @@ public sealed class SettingsStoreRecoveryTests : IDisposable
                 break;
         }
         return File.ReadAllBytes(_folder.DatabasePath);
+    }
+
+    // The progress of a store closed cleanly, or of one whose run was killed before its log was folded into the file.
+    private void WriteProgress(bool leftByAKilledRun)
+    {
+        using var other = new TempStoreFolder();
+        using var store = leftByAKilledRun ? other.Open() : _folder.Open();
+        store.SetInt("coins", 40);
+        store.SetString("name", "Mina");
+        if (leftByAKilledRun)
+        {
+            var from = other.DatabasePath;
+            Directory.CreateDirectory(Path.GetDirectoryName(_folder.DatabasePath)!);
+            foreach (var suffix in new[] { "", "-wal", "-shm" })
+            {
+                File.Copy(from + suffix, _folder.DatabasePath + suffix);
+            }
+        }
     }
 
     private static string TextOf(int i) => $"{i}:" + new string((char)('a' + i % 26), 500);
