@@ -129,7 +129,7 @@ public sealed class SettingsStore : IDisposable
         }
         try
         {
-            var aside = BrokenStoreMover.MoveAside(_path);
+            var aside = DamagedFileMover.MoveAside(_path);
             var kept = salvaged.Values.Count == 0 ? "started empty" : $"carried the {salvaged.Values.Count} settings still readable into a new store";
             Debug.LogError($"Settings store {_path} could not be read ({cause.Message}); moved it to {aside} and {kept}.");
             var database = Load();
