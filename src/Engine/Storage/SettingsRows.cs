@@ -76,14 +76,14 @@ internal sealed class SettingsRows
         {
             return null;
         }
-        var kind = (SettingKind)Math.Clamp(row.GetInt64(1), 0, int.MaxValue);
-        if (kind == SettingKind.String)
+        var kind = row.GetInt64(1);
+        if (kind == (int)SettingKind.String)
         {
             return Holds<string>(row, 2) ? StoredValue.OfString(row.GetString(2)) : null;
         }
-        if (kind is SettingKind.Int or SettingKind.Float && Holds<long>(row, 2) && row.GetInt64(2) is >= int.MinValue and <= int.MaxValue)
+        if (kind is (int)SettingKind.Int or (int)SettingKind.Float && Holds<long>(row, 2) && row.GetInt64(2) is >= int.MinValue and <= int.MaxValue)
         {
-            return new StoredValue(kind, row.GetInt64(2), "");
+            return new StoredValue((SettingKind)kind, row.GetInt64(2), "");
         }
         return null;
     }
