@@ -7,6 +7,8 @@ internal sealed class RecordingBackend(IBackendClient inner) : IBackendClient
 {
     public List<string> calls { get; } = [];
 
+    public IBackendClient inner { get; } = inner;
+
     public string accountPassword => inner.accountPassword;
 
     public IReadOnlyDictionary<string, string> boardIds => inner.boardIds;
