@@ -39,11 +39,11 @@ internal static class BoardSeeder
     private static void Seed(string folder, int players)
     {
         GameService.Open(folder).Dispose();
-        var settings = ServiceSettingsFile.LoadOrCreate(folder);
+        var settings = ServiceSettingsFile.LoadOrCreate(folder, Console.Error.WriteLine);
         var board = settings.Boards.Single(b => b.Name == "MoneyRankIcecreamShop");
         var hash = PasswordHash.Of(settings.AccountPassword, settings.PasswordIterations);
         var random = new Random(SEED);
-        using var database = ServiceDatabase.Open(Path.Combine(folder, ServiceDatabase.FILE_NAME));
+        using var database = ServiceDatabase.Open(Path.Combine(folder, ServiceDatabase.FILE_NAME), Console.Error.WriteLine);
         using var transaction = database.Begin();
         var rows = new RowStore(settings.Tables, new InDateClock(transaction));
         var boards = BoardStore.Load(transaction, [board]);

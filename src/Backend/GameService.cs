@@ -38,6 +38,7 @@ public sealed class GameService : IDisposable
     /// <summary>Starts the service on the folder, creating the folder, settings file and database as needed; throws ServiceStartException when it cannot.</summary>
     public static GameService Open(string folder, Action<string>? log = null)
     {
+        log ??= _ => { };
         try
         {
             // Owner-only: the database holds device ids, which with the shared password are as good as the accounts' keys.
@@ -54,8 +55,8 @@ public sealed class GameService : IDisposable
         {
             throw new ServiceStartException($"The game service folder {folder} cannot be created: {failure.GetType().Name}", failure);
         }
-        var settings = ServiceSettingsFile.LoadOrCreate(folder);
-        var database = ServiceDatabase.Open(Path.Combine(folder, ServiceDatabase.FILE_NAME));
+        var settings = ServiceSettingsFile.LoadOrCreate(folder, log);
+        var database = ServiceDatabase.Open(Path.Combine(folder, ServiceDatabase.FILE_NAME), log);
         try
         {
             using var transaction = database.Begin();

@@ -16,7 +16,7 @@ public static class AppServices
         engine.MakeCurrent();
         var deployment = DeploymentFile.Read(dataDirectory);
         engine.assets.Register(DeploymentSettings.ASSET_PATH, () => deployment);
-        engine.services.device = new DesktopDeviceServices(dataDirectory);
+        engine.services.device = new DesktopDeviceServices(dataDirectory, engine.settings);
         engine.services.nativeHost = new DesktopNativeHost(deployment, SceneCatalog.GameScenes());
         engine.services.backend = new EmbeddedBackendClient(dataDirectory, backendWorker);
         engine.services.photoGallery = new DesktopPhotoGallery();

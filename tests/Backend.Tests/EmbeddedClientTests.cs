@@ -64,7 +64,7 @@ public sealed class EmbeddedClientTests : IDisposable
 
     [Theory]
     [InlineData("unwritable folder")]
-    [InlineData("broken database")]
+    [InlineData("database of a newer layout")]
     public void ServiceThatCannotStartLeavesEveryCallFailingCleanly(string damage)
     {
         Directory.CreateDirectory(_folder.DataDirectory);
@@ -74,8 +74,8 @@ public sealed class EmbeddedClientTests : IDisposable
         }
         else
         {
-            Directory.CreateDirectory(_folder.Path);
-            File.WriteAllText(_folder.DatabasePath, "not a database, but long enough to look like a damaged header of one ..........");
+            _folder.Open().Dispose();
+            _folder.RunOnDatabase("PRAGMA user_version = 2");
         }
         using var embedded = new EmbeddedBackendClient(_folder.DataDirectory, new InlineBackendWorker());
         IBackendClient client = embedded;

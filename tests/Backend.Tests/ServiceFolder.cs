@@ -27,6 +27,16 @@ internal sealed class ServiceFolder : IDisposable
         File.WriteAllText(SettingsPath, json);
     }
 
+    /// <summary>Runs SQL straight on the database file, as another program would.</summary>
+    public void RunOnDatabase(string sql)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DatabasePath};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
     /// <summary>Deletes everything.</summary>
     public void Dispose()
     {

@@ -49,7 +49,6 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("""{ "accountPassword": null, "passwordIterations": 100000, "tables": ["RankTable"] }""")]
     [InlineData("""{ "accountPassword": "s3cret-pass", "passwordIterations": 100000, "tables": ["Rank Table"] }""")]
     [InlineData("""{ "accountPassword": "s3cret-pass", "passwordIterations": 100000, "tables": ["RankTable"], "extra": 1 }""")]
-    [InlineData("""{ "accountPassword": s3cret-pass }""")]
     public void InvalidSettingsStopTheStartWithAMessageThatShowsNoValue(string json)
     {
         _folder.WriteSettings(json);
@@ -61,23 +60,107 @@ public sealed class SettingsFileTests : IDisposable
         Assert.False(File.Exists(_folder.DatabasePath));
     }
 
-    [Fact]
-    public void DamagedOrForeignDatabaseIsRefusedAndLeftAsItWas()
+    [Theory]
+    [InlineData("")]
+    [InlineData("""{ "accountPassword": s3cret-pass }""")]
+    [InlineData("""{ "accountPassword": "s3cret-pass", "passwordIter""")]
+    [InlineData("""["s3cret-pass"]""")]
+    [InlineData("\u0000\u0007 s3cret \u00ff")]
+    public void SettingsThatAreNotJsonAreMovedAsideIntactAndTheProjectSettingsStartTheService(string text)
     {
-        Directory.CreateDirectory(_folder.Path);
-        var garbage = Enumerable.Range(0, 8192).Select(i => (byte)(i * 7)).ToArray();
-        File.WriteAllBytes(_folder.DatabasePath, garbage);
-        Assert.Throws<ServiceStartException>(() => _folder.Open());
-        Assert.Equal(garbage, File.ReadAllBytes(_folder.DatabasePath));
+        _folder.WriteSettings(text);
+        var damaged = File.ReadAllBytes(_folder.SettingsPath);
+        var log = new List<string>();
 
-        File.Delete(_folder.DatabasePath);
-        using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={_folder.DatabasePath};Pooling=False"))
+        using (var service = _folder.Open(log))
         {
-            connection.Open();
-            using var command = connection.CreateCommand();
-            command.CommandText = "CREATE TABLE notes (text TEXT)";
-            command.ExecuteNonQuery();
+            Assert.Equal(6, service.BoardIds.Count);
         }
-        Assert.Throws<ServiceStartException>(() => _folder.Open());
+
+        var aside = Assert.Single(Directory.GetFiles(_folder.Path, "service-settings.json.broken-*"));
+        Assert.Equal(damaged, File.ReadAllBytes(aside));
+        var line = Assert.Single(log);
+        Assert.Contains(_folder.SettingsPath, line);
+        Assert.Contains(aside, line);
+        Assert.DoesNotContain("s3cret", line);
+        using var again = _folder.Open(log);
+        Assert.Single(log);
+    }
+
+    [Theory]
+    [InlineData("garbage header")]
+    [InlineData("cut in half")]
+    [InlineData("foreign tables")]
+    public void DamagedOrForeignDatabaseIsMovedAsideIntactAndTheServiceStartsAfresh(string damage)
+    {
+        var device = Requests.NewDeviceId();
+        using (var service = _folder.Open())
+        {
+            for (var i = 0; i < 40; i++)
+            {
+                service.JoinWithRankRow(i == 0 ? device : Requests.NewDeviceId(), i);
+            }
+        }
+        Damage(damage);
+        var damaged = File.ReadAllBytes(_folder.DatabasePath);
+        var log = new List<string>();
+
+        using (var service = _folder.Open(log))
+        {
+            var session = service.Join(device);
+            Assert.Empty(service.GetMyRows(session, "RankTable", 10).Rows);
+        }
+
+        var aside = Assert.Single(Directory.GetFiles(_folder.Path, "service.db.broken-*"), f => !f.EndsWith("-wal") && !f.EndsWith("-shm"));
+        Assert.Equal(damaged, File.ReadAllBytes(aside));
+        Assert.Contains(aside, Assert.Single(log));
+    }
+
+    [Fact]
+    public void DatabaseOfANewerLayoutIsRefusedAndLeftAsItWas()
+    {
+        using (_folder.Open())
+        {
+        }
+        _folder.RunOnDatabase("PRAGMA user_version = 2");
+        var newer = File.ReadAllBytes(_folder.DatabasePath);
+
+        Assert.Contains("newer layout", Assert.Throws<ServiceStartException>(() => _folder.Open()).Message);
+        Assert.Equal(newer, File.ReadAllBytes(_folder.DatabasePath));
+    }
+
+    [Fact]
+    public void DatabaseAndItsLogAreOwnerOnlyEvenInAFolderOpenToAll()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+        Directory.CreateDirectory(_folder.Path);
+        File.SetUnixFileMode(_folder.Path, (UnixFileMode)0b111_111_111);
+        using var service = _folder.Open();
+        service.Join(Requests.NewDeviceId());
+
+        Assert.Contains(_folder.DatabasePath + "-wal", Directory.GetFiles(_folder.Path));
+        foreach (var file in Directory.GetFiles(_folder.Path, "service.db*"))
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+        }
+    }
+
+    private void Damage(string damage)
+    {
+        if (damage == "foreign tables")
+        {
+            File.Delete(_folder.DatabasePath);
+            _folder.RunOnDatabase("CREATE TABLE notes (text TEXT)");
+            return;
+        }
+        var bytes = File.ReadAllBytes(_folder.DatabasePath);
+        if (damage == "garbage header")
+        {
+            new Random(7).NextBytes(bytes.AsSpan(0, 100));
+        }
+        File.WriteAllBytes(_folder.DatabasePath, damage == "cut in half" ? bytes[..(bytes.Length / 2)] : bytes);
     }
 }

@@ -22,8 +22,8 @@ internal static class ServiceSettingsFile
         UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
     };
 
-    /// <summary>Reads the folder's settings file, creating it from the defaults when there is none.</summary>
-    public static ServiceSettings LoadOrCreate(string folder)
+    /// <summary>Reads the folder's settings file, creating it from the defaults when there is none or it is not JSON at all (that one moved aside and logged).</summary>
+    public static ServiceSettings LoadOrCreate(string folder, Action<string> log)
     {
         var path = Path.Combine(folder, FILE_NAME);
         try
@@ -32,11 +32,33 @@ internal static class ServiceSettingsFile
             {
                 WriteDefaults(path);
             }
-            return Check(Parse(File.ReadAllBytes(path), path), path);
+            var bytes = File.ReadAllBytes(path);
+            if (Damage(bytes) is { } damage)
+            {
+                var aside = DamagedServiceFile.MoveAside(path);
+                log($"The game service settings file {path} {damage}; moved it to {aside} and wrote the project's settings in its place");
+                WriteDefaults(path);
+                bytes = File.ReadAllBytes(path);
+            }
+            return Check(Parse(bytes, path), path);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             throw new ServiceStartException($"The game service settings file {path} cannot be read or written: {failure.GetType().Name}", failure);
+        }
+    }
+
+    // Text that is not a JSON object is damage, and the file is replaced; a JSON object with wrong settings is an operator's to fix.
+    private static string? Damage(byte[] bytes)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(bytes);
+            return document.RootElement.ValueKind == JsonValueKind.Object ? null : "is not a JSON object";
+        }
+        catch (JsonException)
+        {
+            return bytes.Length == 0 ? "is empty" : "is not JSON";
         }
     }
 

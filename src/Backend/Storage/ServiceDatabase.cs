@@ -1,10 +1,11 @@
 using Microsoft.Data.Sqlite;
+using static SQLitePCL.raw;
 
 namespace Pellowick.Backend;
 
 /// <summary>
 /// The service's SQLite file. Rows are kept one cell per column, so column names are data and never part of SQL text.
-/// A file that is damaged, foreign or of a newer layout is refused rather than changed.
+/// A file that is damaged or foreign is moved aside whole and replaced; one of a newer layout is refused rather than changed.
 /// </summary>
 internal sealed class ServiceDatabase : IDisposable
 {
@@ -59,9 +60,29 @@ internal sealed class ServiceDatabase : IDisposable
 
     private ServiceDatabase(SqliteConnection connection) => _connection = connection;
 
-    /// <summary>Opens or creates the file; throws ServiceStartException when it cannot be used.</summary>
-    public static ServiceDatabase Open(string path)
+    /// <summary>Opens or creates the file; a damaged or foreign one is moved aside, logged, and replaced by a new one. Throws ServiceStartException when it cannot be used.</summary>
+    public static ServiceDatabase Open(string path, Action<string> log)
     {
+        var (database, damage) = TryOpen(path);
+        if (database is not null)
+        {
+            return database;
+        }
+        var aside = DamagedServiceFile.MoveAside(path);
+        log($"The game service database {path} {damage}; moved it to {aside} and started a new one, which the games fill again from their own progress");
+        return TryOpen(path).Database ?? throw new ServiceStartException($"The game service database {path} could not be made anew");
+    }
+
+    /// <summary>Begins the transaction of one operation.</summary>    /// <summary>Begins the transaction of one operation.</summary>
+    public ServiceTransaction Begin() => new(_connection);
+
+    /// <summary>Closes the file.</summary>
+    public void Dispose() => _connection.Dispose();
+
+    // The open database, or what is wrong with a file that must be moved aside; throws ServiceStartException for a file that is out of reach or newer.
+    private static (ServiceDatabase? Database, string? Damage) TryOpen(string path)
+    {
+        CreateOwnerOnly(path);
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -72,12 +93,21 @@ internal sealed class ServiceDatabase : IDisposable
         try
         {
             connection.Open();
-            CheckWhole(connection, path);
-            PrepareLayout(connection, path);
+            var damage = Query(connection, "PRAGMA quick_check") as string != "ok" ? "is damaged" : PrepareLayout(connection, path);
+            if (damage is not null)
+            {
+                connection.Dispose();
+                return (null, damage);
+            }
             Execute(connection, "PRAGMA journal_mode = WAL");
             Execute(connection, "PRAGMA synchronous = NORMAL");
             Execute(connection, "PRAGMA foreign_keys = ON");
-            return new ServiceDatabase(connection);
+            return (new ServiceDatabase(connection), null);
+        }
+        catch (SqliteException failure) when (failure.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB)
+        {
+            connection.Dispose();
+            return (null, $"cannot be read (SQLite error {failure.SqliteErrorCode})");
         }
         catch (SqliteException failure)
         {
@@ -91,30 +121,43 @@ internal sealed class ServiceDatabase : IDisposable
         }
     }
 
-    /// <summary>Begins the transaction of one operation.</summary>
-    public ServiceTransaction Begin() => new(_connection);
-
-    /// <summary>Closes the file.</summary>
-    public void Dispose() => _connection.Dispose();
-
-    private static void CheckWhole(SqliteConnection connection, string path)
+    // SQLite gives the WAL and shared-memory files the database's own mode, so making it owner-only covers all three.
+    private static void CreateOwnerOnly(string path)
     {
-        if (Query(connection, "PRAGMA quick_check") as string != "ok")
+        if (OperatingSystem.IsWindows() || File.Exists(path))
         {
-            throw new ServiceStartException($"The game service database {path} is damaged");
+            return;
+        }
+        try
+        {
+            using var file = new FileStream(path, new FileStreamOptions
+            {
+                Mode = FileMode.CreateNew,
+                Access = FileAccess.Write,
+                UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite,
+            });
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException && !File.Exists(path))
+        {
+            throw new ServiceStartException($"The game service database {path} cannot be created: {failure.GetType().Name}", failure);
         }
     }
 
-    private static void PrepareLayout(SqliteConnection connection, string path)
+    // Lays out an empty file; null when the file is ours, else what is wrong with it. A newer layout is refused, not moved.
+    private static string? PrepareLayout(SqliteConnection connection, string path)
     {
         var version = Convert.ToInt32(Query(connection, "PRAGMA user_version"));
         if (version == LAYOUT_VERSION)
         {
-            return;
+            return null;
+        }
+        if (version > LAYOUT_VERSION)
+        {
+            throw new ServiceStartException($"The game service database {path} is of a newer layout than this service can use");
         }
         if (version != 0 || Convert.ToInt32(Query(connection, "SELECT count(*) FROM sqlite_master")) != 0)
         {
-            throw new ServiceStartException($"The game service database {path} is not one this service can use");
+            return "is not a game service database";
         }
         using var transaction = connection.BeginTransaction();
         foreach (var statement in _layout)
@@ -125,6 +168,7 @@ internal sealed class ServiceDatabase : IDisposable
             command.ExecuteNonQuery();
         }
         transaction.Commit();
+        return null;
     }
 
     private static object? Query(SqliteConnection connection, string sql)

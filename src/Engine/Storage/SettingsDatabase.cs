@@ -21,25 +21,64 @@ internal sealed class SettingsDatabase : IDisposable
     private SettingsDatabase(SqliteConnection connection) => _connection = connection;
 
     /// <summary>Opens or creates the file, checks that it is whole and ours, reads every setting, and only then switches it to WAL.</summary>
-    public static (SettingsDatabase Database, Dictionary<string, StoredValue> Values) Open(string path)
+    public static (SettingsDatabase Database, SettingsRows Rows) Open(string path)
     {
-        var connection = new SqliteConnection(ConnectionString(path));
+        var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWriteCreate));
         try
         {
             connection.Open();
             CheckIntegrity(connection);
             Execute(connection, CREATE_TABLE);
+            CheckTable(connection);
             // Reading before the WAL switch leaves a file that turns out not to be ours unchanged when moved aside.
-            var values = ReadAll(connection);
+            var rows = SettingsRows.ReadAll(connection);
+            // SQLite opens a write-protected file for reading only, without saying so.
+            if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+            {
+                throw new SqliteException("the file is write-protected", raw.SQLITE_READONLY);
+            }
             Execute(connection, "PRAGMA journal_mode = WAL");
             // In WAL mode a NORMAL commit survives a killed process; Save() adds the sync a power cut needs.
             Execute(connection, "PRAGMA synchronous = NORMAL");
-            return (new SettingsDatabase(connection), values);
+            return (new SettingsDatabase(connection), rows);
         }
         catch
         {
             connection.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>Reads every setting of a file this run cannot write, and closes it again; throws SqliteException when it cannot be read either.</summary>
+    public static SettingsRows ReadOnly(string path)
+    {
+        try
+        {
+            return Read(ConnectionString(path, SqliteOpenMode.ReadOnly), SettingsRows.ReadAll);
+        }
+        catch (SqliteException)
+        {
+            // Without the WAL's shared-memory file and a folder to make it in, SQLite reads only a file it may take as unchanging.
+            return Read(ConnectionString(new Uri(path).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly), SettingsRows.ReadAll);
+        }
+    }
+
+    /// <summary>Whatever settings can still be read from a damaged file, which is left as it was; none when nothing can be.</summary>
+    public static SettingsRows Salvage(string path)
+    {
+        try
+        {
+            using var copy = new WholePageCopy(path);
+            return Read(ConnectionString(copy.path, SqliteOpenMode.ReadOnly), connection =>
+            {
+                // SQLite refuses a file shorter than its header says unless told to read the pages that are there.
+                Execute(connection, "PRAGMA writable_schema = ON");
+                return SettingsRows.Salvage(connection);
+            });
+        }
+        catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            return new SettingsRows();
         }
     }
 
@@ -56,6 +95,17 @@ internal sealed class SettingsDatabase : IDisposable
         command.Parameters.AddWithValue("$kind", (int)value.Kind);
         command.Parameters.AddWithValue("$value", value.Column);
         command.ExecuteNonQuery();
+    }
+
+    /// <summary>Writes many settings in one transaction.</summary>
+    public void UpsertAll(IReadOnlyDictionary<string, StoredValue> values)
+    {
+        using var transaction = _connection.BeginTransaction();
+        foreach (var (key, value) in values)
+        {
+            Upsert(key, value);
+        }
+        transaction.Commit();
     }
 
     /// <summary>Removes one setting.</summary>
@@ -76,30 +126,21 @@ internal sealed class SettingsDatabase : IDisposable
     /// <summary>Closes the file.</summary>
     public void Dispose() => _connection.Dispose();
 
-    private static string ConnectionString(string path) => new SqliteConnectionStringBuilder
+    private static SettingsRows Read(string connectionString, Func<SqliteConnection, SettingsRows> read)
+    {
+        using var connection = new SqliteConnection(connectionString);
+        connection.Open();
+        return read(connection);
+    }
+
+    private static string ConnectionString(string path, SqliteOpenMode mode) => new SqliteConnectionStringBuilder
     {
         DataSource = path,
-        Mode = SqliteOpenMode.ReadWriteCreate,
+        Mode = mode,
         // Without pooling, closing really releases the file, so it can be moved aside or deleted.
         Pooling = false,
         DefaultTimeout = BUSY_TIMEOUT_SECONDS,
     }.ToString();
-
-    private static Dictionary<string, StoredValue> ReadAll(SqliteConnection connection)
-    {
-        var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key, kind, value FROM settings";
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
-        {
-            var kind = (SettingKind)reader.GetInt32(1);
-            values[reader.GetString(0)] = kind == SettingKind.String
-                ? StoredValue.OfString(reader.GetString(2))
-                : new StoredValue(kind, reader.GetInt64(2), "");
-        }
-        return values;
-    }
 
     private static void CheckIntegrity(SqliteConnection connection)
     {
@@ -109,6 +150,17 @@ internal sealed class SettingsDatabase : IDisposable
         if (verdict != "ok")
         {
             throw new SqliteException($"integrity check failed: {verdict}", raw.SQLITE_CORRUPT);
+        }
+    }
+
+    // A settings table made by someone else (no unique key) reads, but every write to it would fail from then on.
+    private static void CheckTable(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT COUNT(*) FROM pragma_table_info('settings') WHERE (name = 'key' AND pk = 1) OR name IN ('kind', 'value')";
+        if ((long)command.ExecuteScalar()! != 3)
+        {
+            throw new SqliteException("the settings table is not laid out as this game makes it", raw.SQLITE_CORRUPT);
         }
     }
 

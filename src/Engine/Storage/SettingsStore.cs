@@ -5,8 +5,9 @@ namespace Pellowick.Engine;
 /// <summary>
 /// Settings that outlive the game: typed values by key, read from memory and written through to a SQLite file.
 /// Each set or delete is committed at once in its own transaction, so it survives the process being killed;
-/// Save() also syncs the file so it survives a power cut. A file that cannot be read is moved aside and started
-/// empty; a file that cannot be written keeps serving this run from memory. Both are logged, neither throws.
+/// Save() also syncs the file so it survives a power cut. A row that is not a setting is skipped; a file that cannot
+/// be read is moved aside, and what can still be read of it starts the new one; a file that cannot be written is read,
+/// and serves this run from memory. Each is logged, none throws.
 /// </summary>
 public sealed class SettingsStore : IDisposable
 {
@@ -114,17 +115,26 @@ public sealed class SettingsStore : IDisposable
         }
         catch (Exception failure) when (IsOutOfReach(failure))
         {
-            return WorkInMemory(failure);
+            return ReadWithoutWriting(failure);
         }
     }
 
+    // The damaged file is moved aside as it is; what can still be read of it is carried into the new one.
     private SettingsDatabase? Recreate(SqliteException cause)
     {
+        var salvaged = SettingsDatabase.Salvage(_path);
+        foreach (var (key, value) in salvaged.Values)
+        {
+            _values[key] = value;
+        }
         try
         {
-            var aside = BrokenStoreMover.MoveAside(_path);
-            Debug.LogError($"Settings store {_path} could not be read ({cause.Message}); moved it to {aside} and started empty.");
-            return Load();
+            var aside = DamagedFileMover.MoveAside(_path);
+            var kept = salvaged.Values.Count == 0 ? "started empty" : $"carried the {salvaged.Values.Count} settings still readable into a new store";
+            Debug.LogError($"Settings store {_path} could not be read ({cause.Message}); moved it to {aside} and {kept}.");
+            var database = Load();
+            Carry(database, salvaged.Values);
+            return database;
         }
         catch (Exception failure) when (IsOutOfReach(failure))
         {
@@ -132,14 +142,50 @@ public sealed class SettingsStore : IDisposable
         }
     }
 
+    private void Carry(SettingsDatabase database, Dictionary<string, StoredValue> values)
+    {
+        try
+        {
+            database.UpsertAll(values);
+        }
+        catch (SqliteException failure)
+        {
+            Debug.LogError($"Settings store {_path}: could not carry the readable settings into the new store, so they last only this run: {failure.Message}");
+        }
+    }
+
     private SettingsDatabase Load()
     {
-        var (database, values) = SettingsDatabase.Open(_path);
-        foreach (var (key, value) in values)
+        var (database, rows) = SettingsDatabase.Open(_path);
+        Take(rows);
+        return database;
+    }
+
+    // A folder or disk that takes no writes still shows the progress kept in it.
+    private SettingsDatabase? ReadWithoutWriting(Exception cause)
+    {
+        try
+        {
+            Take(SettingsDatabase.ReadOnly(_path));
+            Debug.LogWarning($"Settings store {_path} cannot be written ({cause.Message}); the progress in it is shown, but changes made in this run will not be kept.");
+        }
+        catch (SqliteException)
+        {
+            WorkInMemory(cause);
+        }
+        return null;
+    }
+
+    private void Take(SettingsRows rows)
+    {
+        foreach (var (key, value) in rows.Values)
         {
             _values[key] = value;
         }
-        return database;
+        if (rows.Unreadable.Count > 0)
+        {
+            Debug.LogError($"Settings store {_path}: skipped {rows.Unreadable.Count} unreadable settings ({string.Join(", ", rows.Unreadable.Take(5))}), kept on disk as they are.");
+        }
     }
 
     private SettingsDatabase? WorkInMemory(Exception failure)

@@ -3,22 +3,30 @@ using Pellowick.Engine;
 
 namespace Pellowick.Platform;
 
-/// <summary>The device on the desktop: a random identifier kept in the data folder, the language of the system's culture, and quitting.</summary>
+/// <summary>
+/// The device on the desktop: a random identifier kept in the data folder, with a backup copy in the settings store
+/// that restores a lost or damaged file, the language of the system's culture, and quitting.
+/// </summary>
 public sealed class DesktopDeviceServices : IDeviceServices
 {
     /// <summary>The file in the data folder that keeps the identifier.</summary>
     public const string ID_FILE = "device-id";
 
+    /// <summary>The settings key of the identifier's backup copy.</summary>
+    public const string BACKUP_KEY = "DesktopDeviceId";
+
     private const string FALLBACK_LANGUAGE = "English";
 
-    private readonly string _idPath;
+    private readonly DeviceIdFile _file;
+    private readonly SettingsStore? _backup;
     private readonly CultureInfo _culture;
     private string? _id;
 
-    /// <summary>The device of the given data folder, speaking the given culture's language (the system's when none is given).</summary>
-    public DesktopDeviceServices(string dataDirectory, CultureInfo? culture = null)
+    /// <summary>The device of the given data folder, its identifier backed up in the store when one is given, speaking the given culture's language (the system's when none is given).</summary>
+    public DesktopDeviceServices(string dataDirectory, SettingsStore? backup = null, CultureInfo? culture = null)
     {
-        _idPath = Path.Combine(dataDirectory, ID_FILE);
+        _file = new DeviceIdFile(Path.Combine(dataDirectory, ID_FILE));
+        _backup = backup;
         _culture = culture ?? CultureInfo.CurrentUICulture;
     }
 
@@ -48,37 +56,35 @@ public sealed class DesktopDeviceServices : IDeviceServices
         return bracket > 0 ? name[..bracket] : name;
     }
 
+    // A new identifier is a new account, so one is made only when neither the file nor its backup holds one.
     private string ReadOrMakeId()
     {
-        try
+        var (kept, damage) = _file.Read();
+        var backedUp = _backup?.GetString(BACKUP_KEY) is { } text && DeviceIdFile.IsId(text) ? text : null;
+        if (kept is null)
         {
-            if (File.Exists(_idPath) && File.ReadAllText(_idPath).Trim() is var kept && Guid.TryParseExact(kept, "D", out _))
-            {
-                return kept;
-            }
+            kept = backedUp ?? Guid.NewGuid().ToString("D");
+            Replace(kept, damage, restored: backedUp is not null);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        if (kept != backedUp)
         {
-            Debug.LogError("The device identifier could not be read: " + _idPath + ": " + e.Message);
+            _backup?.SetString(BACKUP_KEY, kept);
         }
-        var made = Guid.NewGuid().ToString("D");
-        Keep(made);
-        return made;
+        return kept;
     }
 
-    /// <summary>Writes the identifier beside its file and moves it in, so a crash never leaves half an identifier.</summary>
-    private void Keep(string id)
+    private void Replace(string id, string? damage, bool restored)
     {
-        var temporary = _idPath + ".new";
-        try
+        var aside = damage is null ? "" : "; " + _file.MoveAside();
+        _file.Keep(id);
+        var what = "The device identifier file " + _file.path + " was " + (damage ?? "missing");
+        if (restored)
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(_idPath)!);
-            File.WriteAllText(temporary, id);
-            File.Move(temporary, _idPath, overwrite: true);
+            Debug.LogWarning(what + ", so the identifier was restored from its backup in the settings store" + aside + ".");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        else if (damage is not null)
         {
-            Debug.LogError("The device identifier could not be kept; this run uses a new one: " + _idPath + ": " + e.Message);
+            Debug.LogError(what + " and no backup was kept, so this device starts a new account" + aside + ".");
         }
     }
 }

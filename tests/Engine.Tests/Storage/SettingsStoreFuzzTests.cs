@@ -81,7 +81,7 @@ public sealed class SettingsStoreFuzzTests
         using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = folder.DatabasePath, Pooling = false }.ToString());
         connection.Open();
         using var command = connection.CreateCommand();
-        command.CommandText = "CREATE TABLE settings (key, kind, value); INSERT INTO settings VALUES ('good', 0, 12345)";
+        command.CommandText = "CREATE TABLE settings (key, kind, value); INSERT INTO settings VALUES ('good', 1, 12345)";
         command.ExecuteNonQuery();
         for (var row = 0; row < 1 + mutator.Next(6); row++)
         {

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Pellowick.Engine.Tests.Storage;
 
 /// <summary>A fresh temporary folder for one settings file, nested a level down so opening must create folders; removed afterwards.</summary>
@@ -25,6 +27,58 @@ internal sealed class TempStoreFolder : IDisposable
         return Directory.Exists(folder)
             ? Directory.GetFiles(folder, "settings.db.broken-*").Where(f => !f.EndsWith("-wal") && !f.EndsWith("-shm")).ToArray()
             : [];
+    }
+
+    /// <summary>
+    /// Makes the store's folder and its files take no writes, as a read-only disk does, until disposed. Root ignores
+    /// file modes, so as root (CI) they are made immutable instead, which binds root too.
+    /// </summary>
+    public IDisposable ReadOnly()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            throw new PlatformNotSupportedException("the folder is made read-only the Unix way");
+        }
+        var folder = Path.GetDirectoryName(DatabasePath)!;
+        string[] paths = [folder, .. Directory.GetFiles(folder)];
+        if (!Environment.IsPrivilegedProcess)
+        {
+            var modes = paths.ToDictionary(p => p, File.GetUnixFileMode);
+            foreach (var path in paths)
+            {
+                File.SetUnixFileMode(path, modes[path] & ~(UnixFileMode.UserWrite | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite));
+            }
+            return new Undo(() => Restore(modes));
+        }
+        Chattr("+i", paths);
+        return new Undo(() => Chattr("-i", paths));
+    }
+
+    private static void Restore(Dictionary<string, UnixFileMode> modes)
+    {
+        foreach (var (path, mode) in modes)
+        {
+            if (!OperatingSystem.IsWindows())
+            {
+                File.SetUnixFileMode(path, mode);
+            }
+        }
+    }
+
+    private static void Chattr(string change, string[] paths)
+    {
+        var start = new ProcessStartInfo("chattr") { RedirectStandardError = true };
+        start.ArgumentList.Add(change);
+        paths.ToList().ForEach(start.ArgumentList.Add);
+        using var chattr = Process.Start(start)!;
+        var error = chattr.StandardError.ReadToEnd();
+        chattr.WaitForExit();
+        Assert.True(chattr.ExitCode == 0, "chattr " + change + " failed: " + error);
+    }
+
+    private sealed class Undo(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
     }
 
     /// <summary>Deletes the folder and everything in it.</summary>

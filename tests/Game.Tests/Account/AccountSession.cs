@@ -1,5 +1,6 @@
 using Pellowick.Engine;
 using Pellowick.Game.Tests.App;
+using Pellowick.Platform;
 
 namespace Pellowick.Game.Tests.Account;
 
@@ -38,7 +39,16 @@ internal sealed class AccountSession : IDisposable
     public AccountSession(Func<IBackendClient, IBackendClient>? wrap = null) =>
         backend = new RecordingBackend(wrap?.Invoke(_fixture.engine.services.backend!) ?? _fixture.engine.services.backend!);
 
-    public RecordingBackend backend { get; }
+    public RecordingBackend backend { get; private set; }
+
+    /// <summary>Closes the service, lets the action change its folder, and starts a client on it afresh, as the program's next run would.</summary>
+    public void RestartService(Action<string> changeFolder)
+    {
+        var embedded = (EmbeddedBackendClient)backend.inner;
+        embedded.Dispose();
+        changeFolder(Path.Combine(_fixture.dataDirectory, EmbeddedBackendClient.FOLDER_NAME));
+        backend = new RecordingBackend(new EmbeddedBackendClient(_fixture.dataDirectory, new InlineBackendWorker()));
+    }
 
     public SceneFixture fixture => _fixture;
 
@@ -69,7 +79,11 @@ internal sealed class AccountSession : IDisposable
 
     public static bool IsUntouched(GameObject row) => LabelText(row, 0) == UNTOUCHED;
 
-    public void Dispose() => _fixture.Dispose();
+    public void Dispose()
+    {
+        (backend.inner as IDisposable)?.Dispose();
+        _fixture.Dispose();
+    }
 
     // Sign-up and login each answer at the next delivery step: a few frames, never real time.
     private void WaitForLogin(AccountRoutines routines)

@@ -53,6 +53,27 @@ public sealed class AccountStartTests
     }
 
     [Fact]
+    public void ADamagedServiceDatabaseIsReplacedAndThePlayersRowsAreWrittenAgainFromTheirProgress()
+    {
+        using var h = new AccountSession();
+        Settings.SetString(AccountRoutines.USER_NAME_KEY, "Mia");
+        Settings.SetInt("SavedStageNum", 4);
+        h.Start(AccountSession.knight);
+        Settings.SetInt("SavedStageNum", 9);
+        Settings.SetInt("UserLevel", 3);
+
+        h.RestartService(folder => File.WriteAllBytes(Path.Combine(folder, "service.db"), new byte[8192]));
+        var routines = h.Start(AccountSession.knight);
+
+        Assert.True(routines.isFirstUserInfo);
+        Assert.Equal(["1", "9", "Mia"], Labels(routines.myRankRow!));
+        var profile = Assert.Single(h.backend.GetMyRows(AccountRoutines.INFO_TABLE, 10).rows);
+        Assert.Equal(("9", "3"), (profile["stage"].text, profile["level"].text));
+        Assert.Contains("service.db", Assert.Single(h.fixture.errors));
+        Assert.Single(Directory.GetFiles(Path.Combine(h.fixture.dataDirectory, "backend"), "service.db.broken-*"));
+    }
+
+    [Fact]
     public void StoredStageBelowZeroGoesToTheBoardAsZero()
     {
         using var h = new AccountSession();

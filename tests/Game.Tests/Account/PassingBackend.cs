@@ -3,8 +3,13 @@ using Pellowick.Engine;
 namespace Pellowick.Game.Tests.Account;
 
 /// <summary>Passes every call to the real client; a test client overrides the calls it watches or changes.</summary>
-internal abstract class PassingBackend(IBackendClient inner) : IBackendClient
+internal abstract class PassingBackend : IBackendClient
 {
+    protected PassingBackend(IBackendClient inner) => this.inner = inner;
+
+    /// <summary>The client every call goes on to.</summary>
+    public IBackendClient inner { get; }
+
     public string accountPassword => inner.accountPassword;
 
     public IReadOnlyDictionary<string, string> boardIds => inner.boardIds;

@@ -6,22 +6,78 @@ namespace Pellowick.Game.Tests.App;
 
 public class DesktopServicesTests
 {
+    public static TheoryData<string> IdFileDamages => new() { "garbage", "empty", "a folder", "deleted" };
+
     [Fact]
-    public void TheDeviceIdIsMadeOnceAndKeptInTheDataFolder()
+    public void TheDeviceIdIsMadeOnceAndKeptOwnerOnlyInTheDataFolderAndTheSettings()
     {
         using var f = new SceneFixture(() => { });
-        var id = new DesktopDeviceServices(f.dataDirectory).deviceUniqueIdentifier;
+        var id = new DesktopDeviceServices(f.dataDirectory, f.engine.settings).deviceUniqueIdentifier;
 
         Assert.True(id.Length >= 20 && Guid.TryParseExact(id, "D", out _));
         Assert.Equal(id, new DesktopDeviceServices(f.dataDirectory).deviceUniqueIdentifier);
-        Assert.Equal(id, File.ReadAllText(Path.Combine(f.dataDirectory, DesktopDeviceServices.ID_FILE)));
+        Assert.Equal(id, File.ReadAllText(IdPath(f)));
+        Assert.Equal(id, f.engine.settings!.GetString(DesktopDeviceServices.BACKUP_KEY));
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(IdPath(f)));
+        }
+        Assert.NotEqual(id, new DesktopDeviceServices(Path.Combine(f.dataDirectory, "other")).deviceUniqueIdentifier);
+        Assert.Empty(f.lines);
+    }
 
-        var other = Path.Combine(f.dataDirectory, "other");
-        Assert.NotEqual(id, new DesktopDeviceServices(other).deviceUniqueIdentifier);
+    [Theory]
+    [MemberData(nameof(IdFileDamages))]
+    public void ADamagedOrLostIdFileIsRestoredFromTheBackupAndKeptAside(string damage)
+    {
+        using var f = new SceneFixture(() => { });
+        var id = new DesktopDeviceServices(f.dataDirectory, f.engine.settings).deviceUniqueIdentifier;
+        Damage(IdPath(f), damage);
 
-        File.WriteAllText(Path.Combine(other, DesktopDeviceServices.ID_FILE), "half an id");
-        var remade = new DesktopDeviceServices(other).deviceUniqueIdentifier;
-        Assert.True(Guid.TryParseExact(remade, "D", out _));
+        Assert.Equal(id, new DesktopDeviceServices(f.dataDirectory, f.engine.settings).deviceUniqueIdentifier);
+        f.ReopenSettings();
+        Assert.Equal(id, new DesktopDeviceServices(f.dataDirectory, f.engine.settings).deviceUniqueIdentifier);
+
+        Assert.Equal(id, File.ReadAllText(IdPath(f)));
+        Assert.Equal(damage == "deleted" ? 0 : 1, Directory.GetFileSystemEntries(f.dataDirectory, DesktopDeviceServices.ID_FILE + ".broken-*").Length);
+        Assert.Empty(f.errors);
+        Assert.Contains("restored from its backup", Assert.Single(f.lines));
+    }
+
+    [Theory]
+    [MemberData(nameof(IdFileDamages))]
+    public void ADamagedIdFileWithoutBackupGivesOneNewIdThatLaterStartsKeep(string damage)
+    {
+        using var f = new SceneFixture(() => { });
+        Damage(IdPath(f), damage);
+
+        var made = new DesktopDeviceServices(f.dataDirectory, f.engine.settings).deviceUniqueIdentifier;
+        f.ReopenSettings();
+
+        Assert.True(Guid.TryParseExact(made, "D", out _));
+        Assert.Equal(made, new DesktopDeviceServices(f.dataDirectory, f.engine.settings).deviceUniqueIdentifier);
+        Assert.Equal(made, new DesktopDeviceServices(f.dataDirectory).deviceUniqueIdentifier);
+        Assert.Equal(damage == "deleted" ? 0 : 1, f.errors.Count);
+        Assert.Equal(f.errors.Count, f.lines.Count);
+    }
+
+    private static string IdPath(SceneFixture f) => Path.Combine(f.dataDirectory, DesktopDeviceServices.ID_FILE);
+
+    private static void Damage(string path, string damage)
+    {
+        File.Delete(path);
+        switch (damage)
+        {
+            case "garbage":
+                File.WriteAllText(path, "half an id 6b1f-");
+                break;
+            case "empty":
+                File.WriteAllText(path, "");
+                break;
+            case "a folder":
+                Directory.CreateDirectory(path);
+                break;
+        }
     }
 
     [Theory]
@@ -33,7 +89,7 @@ public class DesktopServicesTests
     [InlineData("", "English")]
     public void TheSystemLanguageIsTheEnglishNameOfTheCulturesLanguage(string culture, string expected)
     {
-        var device = new DesktopDeviceServices(Path.GetTempPath(), CultureInfo.GetCultureInfo(culture));
+        var device = new DesktopDeviceServices(Path.GetTempPath(), culture: CultureInfo.GetCultureInfo(culture));
         Assert.Equal(expected, device.systemLanguage);
     }
 

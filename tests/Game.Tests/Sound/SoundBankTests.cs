@@ -151,6 +151,38 @@ public class SoundBankTests
     }
 
     [Fact]
+    public void ACacheWriteThatFailsLeavesNoPartFileAndTheSoundsAreMadeInMemory()
+    {
+        using var f = new SceneFixture(() => { });
+        SoundBank.Register(f.engine, f.dataDirectory);
+        // Writing to the full device fails the way a full disk does.
+        File.CreateSymbolicLink(CachePath(f.dataDirectory, "BubbleSnd.wav.part"), "/dev/full");
+
+        Assert.Equal(SoundBank.Generate("BubbleSnd"), Load(f.engine, "BubbleSnd"));
+        Assert.Equal(SoundBank.Generate("CoinGetSnd"), Load(f.engine, "CoinGetSnd"));
+
+        Assert.Equal([CachePath(f.dataDirectory, "stamp.txt")], Directory.GetFiles(CachePath(f.dataDirectory, "")));
+        Assert.Contains("No space left", Assert.Single(f.lines));
+    }
+
+    [Fact]
+    public void TheCacheLeavesTheDisksLastFreeSpaceAlone()
+    {
+        using var f = new SceneFixture(() => { });
+        var samples = SoundBank.Generate("BubbleSnd");
+        var nearlyFull = new SoundCache(f.dataDirectory, freeBytes: _ => 100L << 20);
+        var roomy = new SoundCache(Path.Combine(f.dataDirectory, "roomy"), freeBytes: _ => 1L << 30);
+
+        nearlyFull.Write("BubbleSnd", samples);
+        nearlyFull.Write("CoinGetSnd", samples);
+        roomy.Write("BubbleSnd", samples);
+
+        Assert.Null(nearlyFull.Read("BubbleSnd"));
+        Assert.Equal(samples, roomy.Read("BubbleSnd"));
+        Assert.Contains("nearly full", Assert.Single(f.lines));
+    }
+
+    [Fact]
     public void CreateManagerBuildsOneIdleSourceANameWithTheBanksClipLoopAndVolume()
     {
         using var f = new SceneFixture(() => SoundBank.CreateManager("HomeBackground", "BubbleSnd", "FootSnd", "FootSnd", "NoSuchSnd"));

@@ -5,17 +5,22 @@ namespace Pellowick.Content;
 /// <summary>
 /// The generated bank on disk, one WAV a sound, so later starts read instead of synthesizing. A stamp file names the
 /// build that made the files; a different build (any change to the recipes) clears them. When the folder cannot be
-/// used the bank is simply made in memory, with one warning.
+/// used, or the disk is nearly full, the bank is simply made in memory, with one warning.
 /// </summary>
 internal sealed class SoundCache
 {
+    // Files that can be made again leave this much of the disk to the progress and everything else.
+    private const long FREE_BYTES_LEFT_ALONE = 100L << 20;
+
     private readonly StampedFolder _folder;
+    private readonly Func<string, long> _freeBytes;
     private bool _usable;
 
-    /// <summary>The cache under the data folder, cleared when it was made by another build.</summary>
-    public SoundCache(string dataDirectory)
+    /// <summary>The cache under the data folder, cleared when it was made by another build; the free space of a folder's disk is asked of the system unless given.</summary>
+    public SoundCache(string dataDirectory, Func<string, long>? freeBytes = null)
     {
         _folder = new StampedFolder(Path.Combine(dataDirectory, "cache", "sounds"), "Sound", "sounds are made in memory");
+        _freeBytes = freeBytes ?? (folder => new DriveInfo(folder).AvailableFreeSpace);
         _usable = _folder.Open(stamp, "*.wav");
     }
 
@@ -40,16 +45,29 @@ internal sealed class SoundCache
         }
     }
 
-    /// <summary>Keeps a sound's samples for later starts (written aside, then moved in, so a killed run leaves no half file).</summary>
+    /// <summary>Keeps a sound's samples for later starts (written aside, then moved in, so a killed run leaves no half file; a failed write leaves none either).</summary>
     public void Write(string name, float[] samples)
     {
         if (_usable)
         {
             _usable = _folder.Attempt("write " + name + " to", () =>
             {
+                var bytes = WaveFile.Encode(samples, SoundBank.SAMPLE_RATE);
+                if (_freeBytes(_folder.path) - bytes.Length < FREE_BYTES_LEFT_ALONE)
+                {
+                    throw new IOException("the disk is nearly full");
+                }
                 var part = PathOf(name) + ".part";
-                File.WriteAllBytes(part, WaveFile.Encode(samples, SoundBank.SAMPLE_RATE));
-                File.Move(part, PathOf(name), overwrite: true);
+                try
+                {
+                    File.WriteAllBytes(part, bytes);
+                    File.Move(part, PathOf(name), overwrite: true);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    File.Delete(part);
+                    throw;
+                }
             });
         }
     }
