@@ -65,6 +65,32 @@ public class ProfileDrawControllerTests
     }
 
     [Fact]
+    public void APictureTheDiskCannotTakeIsNotSentOnAndTheKeptOneComesBackAfterARestart()
+    {
+        using var h = new AccountSession();
+        h.Start(AccountSession.knight);
+        var screen = Screen();
+        h.fixture.Step();
+        DrawingRig.Choose(h.fixture, screen.rightBar!, "Red");
+        h.fixture.Drag(new Vector2(300f, 600f), new Vector2(420f, 700f));
+        screen.CompleteImage();
+        h.fixture.Step(2);
+        var kept = Settings.GetString("ProfileTexture");
+        var sent = h.backend.calls.Count(c => c.StartsWith("UpdateRows InfoTable", StringComparison.Ordinal));
+
+        FullDisk.Fill(h.fixture.dataDirectory);
+        h.fixture.Drag(new Vector2(300f, 900f), new Vector2(420f, 1000f));
+        screen.CompleteImage();
+        h.fixture.Step(2);
+
+        Assert.Equal(sent, h.backend.calls.Count(c => c.StartsWith("UpdateRows InfoTable", StringComparison.Ordinal)));
+        Assert.Equal(kept, Assert.Single(h.backend.GetMyRows(AccountRoutines.INFO_TABLE, 10).rows)["avatartexture"].text);
+        Assert.Contains(h.fixture.errors, e => e.Contains("'ProfileTexture'", StringComparison.Ordinal) && e.Contains("disk is full", StringComparison.Ordinal));
+        h.fixture.ReopenSettings();
+        Assert.Equal(kept, Settings.GetString("ProfileTexture"));
+    }
+
+    [Fact]
     public void ChoosingASwatchWhileErasingEndsErasingOnceAndTheSameSwatchAgainChangesNothing()
     {
         var (f, screen) = Open();
