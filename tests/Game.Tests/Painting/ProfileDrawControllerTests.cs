@@ -19,7 +19,7 @@ public class ProfileDrawControllerTests
         return screen;
     }
 
-    private static (SceneFixture f, ProfileDrawController screen) Open()
+    internal static (SceneFixture f, ProfileDrawController screen) Open()
     {
         ProfileDrawController? made = null;
         var f = new SceneFixture(() => made = Screen(), DrawingRig.design);
@@ -27,7 +27,7 @@ public class ProfileDrawControllerTests
         return (f, made!);
     }
 
-    private static string PngFile(string folder, string name, int width, int height)
+    internal static string PngFile(string folder, string name, int width, int height)
     {
         var path = Path.Combine(folder, name);
         File.WriteAllBytes(path, PainterRig.Plain(width, height, Color.FromBytes(0, 128, 255)).EncodeToPNG());
@@ -152,40 +152,6 @@ public class ProfileDrawControllerTests
         Assert.Equal([("Select a PNG image", "image/png")], gallery.asked);
         Assert.Equal((width, height), (screen.painterCanvas!.penTex!.width, screen.painterCanvas.penTex.height));
         Assert.Equal(logged, f.lines.Any(l => l.EndsWith("Couldn't load texture from " + path, StringComparison.Ordinal)));
-    }
-
-    [Fact]
-    public void TheDesktopGalleryShowsTheReadablePngsAndATappedOneBecomesThePenWhileCloseCancels()
-    {
-        var (f, screen) = Open();
-        using var _ = f;
-        var folder = Directory.CreateDirectory(Path.Combine(f.dataDirectory, "Pictures")).FullName;
-        var picked = PngFile(folder, "cat.png", 900, 300);
-        File.WriteAllText(Path.Combine(folder, "broken.png"), "not a picture");
-        PngFile(folder, "dog.jpg.txt", 4, 4);
-        f.engine.services.photoGallery = new DesktopPhotoGallery(folder);
-        var pen = screen.painterCanvas!.penTex;
-
-        screen.GalleryImageLoad();
-        f.Step();
-        var close = f.Find("PhotoGalleryCard/Card/Close").transform.position;
-        f.Tap(close.X, close.Y);
-        f.Step();
-        Assert.Null(f.TryFind("PhotoGalleryCard"));
-        Assert.Same(pen, screen.painterCanvas.penTex);
-
-        screen.GalleryImageLoad();
-        f.Step();
-        var grid = f.Find("PhotoGalleryCard/Card/Grid").transform;
-        Assert.Equal(["cat.png"], grid.Cast<Transform>().Select(t => t.name));
-        var thumb = grid.GetChild(0).position;
-        f.Tap(thumb.X, thumb.Y);
-        f.Step();
-
-        Assert.Null(f.TryFind("PhotoGalleryCard"));
-        Assert.Equal((512, 171), (screen.painterCanvas.penTex!.width, screen.painterCanvas.penTex.height));
-        Assert.Equal(["cat.png"], DesktopPhotoGallery.PictureFiles(folder, "image/png").Select(Path.GetFileName));
-        Assert.Equal(Path.GetFileName(picked), Path.GetFileName(DesktopPhotoGallery.PictureFiles(folder, "image/png")[0]));
     }
 
     [Theory]
