@@ -19,6 +19,17 @@ public class ProfileDrawControllerTests
         return screen;
     }
 
+    /// <summary>The knight signed in, on the profile screen with a red stroke drawn.</summary>
+    private static ProfileDrawController SignedInScreenWithAStroke(AccountSession h)
+    {
+        h.Start(AccountSession.knight);
+        var screen = Screen();
+        h.fixture.Step();
+        DrawingRig.Choose(h.fixture, screen.rightBar!, "Red");
+        h.fixture.Drag(new Vector2(300f, 600f), new Vector2(420f, 700f));
+        return screen;
+    }
+
     internal static (SceneFixture f, ProfileDrawController screen) Open()
     {
         ProfileDrawController? made = null;
@@ -38,11 +49,7 @@ public class ProfileDrawControllerTests
     public void CompletingStoresTheProfilePictureSendsItToTheInfoRowAndOpeningAgainShowsIt()
     {
         using var h = new AccountSession();
-        h.Start(AccountSession.knight);
-        var screen = Screen();
-        h.fixture.Step();
-        DrawingRig.Choose(h.fixture, screen.rightBar!, "Red");
-        h.fixture.Drag(new Vector2(300f, 600f), new Vector2(420f, 700f));
+        var screen = SignedInScreenWithAStroke(h);
         var painted = DrawingRig.PaintedPixels(screen.painterCanvas!);
         Assert.True(painted > 0);
 
@@ -68,11 +75,7 @@ public class ProfileDrawControllerTests
     public void APictureTheDiskCannotTakeIsNotSentOnAndTheKeptOneComesBackAfterARestart()
     {
         using var h = new AccountSession();
-        h.Start(AccountSession.knight);
-        var screen = Screen();
-        h.fixture.Step();
-        DrawingRig.Choose(h.fixture, screen.rightBar!, "Red");
-        h.fixture.Drag(new Vector2(300f, 600f), new Vector2(420f, 700f));
+        var screen = SignedInScreenWithAStroke(h);
         screen.CompleteImage();
         h.fixture.Step(2);
         var kept = Settings.GetString("ProfileTexture");
