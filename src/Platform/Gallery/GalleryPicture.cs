@@ -5,7 +5,8 @@ namespace Pellowick.Platform;
 
 /// <summary>
 /// The gallery's reading of picture files: regular files only, the header first, pictures over the size limit refused,
-/// and thumbnails decoded a row at a time and sampled down, so a huge picture costs a row of memory, not gigabytes.
+/// and thumbnails sampled down as they are read. A JPEG is scaled by its decoder and read a row at a time; a PNG, which
+/// this Skia reads only whole, is held whole while it is sampled, which the size limit bounds.
 /// </summary>
 public static class GalleryPicture
 {
@@ -103,7 +104,7 @@ public static class GalleryPicture
         }
     }
 
-    // For pictures Skia cannot read row by row; the size limit bounds the whole picture held at once.
+    // For pictures Skia cannot read row by row (PNG, WebP); the size limit bounds the whole picture held at once.
     private static bool ReadWhole(SKCodec codec, SKImageInfo info, int step, SKImageInfo target, byte[] sampled)
     {
         var pixels = new byte[info.BytesSize];

@@ -1,12 +1,13 @@
 using Pellowick.Content;
 using Pellowick.Engine;
+using SkiaSharp;
 
 namespace Pellowick.Platform;
 
 /// <summary>
 /// The desktop gallery's card: a title, a close button, a page of picture thumbnails and arrows to the other pages. The
-/// thumbnails are read off the main thread and fill in as they come; a file that cannot be opened shows as a struck-through
-/// picture and cannot be picked.
+/// thumbnails are read off the main thread, one at a time so that only one large picture is held at once, and fill in as
+/// they come; a file that cannot be opened shows as a struck-through picture and cannot be picked.
 /// </summary>
 public sealed class PhotoGalleryCard : Component
 {
@@ -28,6 +29,8 @@ public sealed class PhotoGalleryCard : Component
     private readonly List<ThumbnailLoad> _loading = [];
     private readonly HashSet<string> _pickable = [];
     private readonly HashSet<string> _refusalsLogged = [];
+    private Task _lastRead = Task.CompletedTask;
+    private CancellationTokenSource _pageShown = new();
     private IReadOnlyList<string> _files = [];
     private Action<string?>? _picked;
     private HostCard? _card;
@@ -121,7 +124,7 @@ public sealed class PhotoGalleryCard : Component
             var image = thumb.gameObject.AddComponent<Image>();
             image.sprite = PhotoGalleryArt.Waiting(THUMB);
             Tappable(thumb.gameObject, () => Pick(path));
-            _loading.Add(new ThumbnailLoad(path, image, Task.Run(() => GalleryPicture.Thumbnail(path, THUMB))));
+            _loading.Add(new ThumbnailLoad(path, image, ReadAfterTheOthers(path)));
         }
         _back!.gameObject.SetActive(_page > 0);
         _next!.gameObject.SetActive(_page < pageCount - 1);
@@ -161,9 +164,22 @@ public sealed class PhotoGalleryCard : Component
         }
     }
 
-    // Thumbnails of a page no longer shown are dropped as they finish.
+    private Task<(SKBitmap? Picture, string? Refusal)> ReadAfterTheOthers(string path)
+    {
+        var page = _pageShown.Token;
+        var reading = _lastRead.ContinueWith(
+            _ => page.IsCancellationRequested ? (null, null) : GalleryPicture.Thumbnail(path, THUMB),
+            CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        _lastRead = reading;
+        return reading;
+    }
+
+    // Thumbnails of a page no longer shown are skipped if not begun, and dropped as they finish.
     private void ForgetLoading()
     {
+        // A source without a timer holds nothing to dispose of.
+        _pageShown.Cancel();
+        _pageShown = new CancellationTokenSource();
         foreach (var load in _loading)
         {
             load.reading.ContinueWith(done => done.Result.Picture?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);

@@ -84,9 +84,34 @@ public class DesktopPhotoGalleryTests
         Assert.Equal((512, 171), (screen.painterCanvas.penTex!.width, screen.painterCanvas.penTex.height));
     }
 
+    [Fact]
+    public void TurningPagesWhileThumbnailsAreReadShowsEachPageWhole()
+    {
+        var (f, screen) = ProfileDrawControllerTests.Open();
+        using var _ = f;
+        var folder = Directory.CreateDirectory(Path.Combine(f.dataDirectory, "Pictures")).FullName;
+        var names = Enumerable.Range(0, PhotoGalleryCard.PAGE_SIZE + 1).Select(i => (char)('a' + i) + ".png").ToList();
+        names.ForEach(name => ProfileDrawControllerTests.PngFile(folder, name, 640, 480));
+        f.engine.services.photoGallery = new DesktopPhotoGallery(folder);
+        screen.GalleryImageLoad();
+        var card = f.Find("PhotoGalleryCard").GetComponent<PhotoGalleryCard>()!;
+        var grid = f.Find("PhotoGalleryCard/Card/Grid").transform;
+
+        foreach (var (by, shown) in new[] { (1, names.Skip(PhotoGalleryCard.PAGE_SIZE)), (-1, names.Take(PhotoGalleryCard.PAGE_SIZE)) })
+        {
+            card.TurnPage(by);
+            f.Step();
+            StepUntilShown(f, grid);
+            Assert.Equal(shown.Select(n => "GalleryThumb " + n), grid.Cast<Transform>().Select(t => t.GetComponent<Image>()!.sprite!.name));
+        }
+        Assert.Empty(f.errors);
+    }
+
     [Theory]
     [InlineData("png")]
     [InlineData("jpeg")]
+    // Not readable row by row: decoded whole within the size limit, then sampled.
+    [InlineData("webp")]
     public void AThumbnailIsSampledDownAsItIsReadKeepingItsColours(string format)
     {
         // Red on the left, blue on the right: rows and columns sampled in place, channels in order.
@@ -99,7 +124,7 @@ public class DesktopPhotoGalleryTests
             canvas.DrawRect(1200, 0, 1200, 1200, blue);
         }
         var path = temp.File("two." + format);
-        using (var data = source.Encode(format == "png" ? SKEncodedImageFormat.Png : SKEncodedImageFormat.Jpeg, 95))
+        using (var data = source.Encode(Enum.Parse<SKEncodedImageFormat>(format, ignoreCase: true), 95))
         {
             File.WriteAllBytes(path, data.ToArray());
         }
