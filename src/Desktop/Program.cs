@@ -95,7 +95,7 @@ public static class Program
         // Headless runs answer at the next delivery step, so a scripted run repeats exactly.
         AppServices.Install(host.engine, dataDirectory, options.headless ? new InlineBackendWorker() : new BackgroundBackendWorker());
         host.LoadScene(scene);
-        var stats = new FrameStats();
+        var stats = new FrameStats(keep: options.stats);
         var run = options.headless ? RunHeadless(host, options, stats) : new WindowRunner(host.engine, settings, options, stats).Run();
         var dumped = run == EWindowRun.NoWindow || options.dump is not { } dump || TryDump(host.engine, dump);
         // Closing the scene lets its objects keep what they hold (a painting, the day's coins) before the settings are written.

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json;
 
 namespace Pellowick.Desktop.Tests;
@@ -11,6 +12,7 @@ public class CommandLineTests
     [InlineData("--seed", "needs a value")]
     [InlineData("--msaa|sometimes", "takes auto, on or off")]
     [InlineData("--input|/no/such/script.txt", "Cannot read the input script")]
+    [InlineData("--input|/dev/zero", "not a regular file")]
     [InlineData("--scene|NoSuchScene|--headless", "Unknown scene")]
     [InlineData("--headless|--screenshot|x.png", "needs the window")]
     [InlineData("--screenshot|/proc/no/shot.png", "Cannot write the screenshot")]
@@ -30,6 +32,38 @@ public class CommandLineTests
         var run = ProgramRun.Start(["--headless", "--input", temp.File("script.txt")]);
         Assert.Equal(2, run.exitCode);
         Assert.Contains("script.txt:2", run.errors);
+    }
+
+    [Theory]
+    [InlineData("NaN down 10 10")]
+    [InlineData("Infinity move 10 10")]
+    [InlineData("1e400 up 10 10")]
+    [InlineData("0.5 move NaN 10")]
+    public void ANumberThatIsNotFiniteIsABadLine(string line)
+    {
+        // A NaN time sorts before nothing and after nothing, so every later event would wait behind it.
+        var bad = Assert.Throws<OptionException>(() => InputScript.Parse(["0.1 down 10 10", line, "0.2 up 10 10"], "script.txt"));
+        Assert.Contains("script.txt:2", bad.Message);
+    }
+
+    [Fact]
+    public async Task AScriptThatIsNotARegularFileOrIsTooLargeIsRefusedAtOnce()
+    {
+        using var temp = new TempFolder();
+        var fifo = temp.File("fifo.txt");
+        Process.Start("mkfifo", fifo).WaitForExit();
+        var large = temp.File("large.txt");
+        using (var file = File.Create(large))
+        {
+            file.SetLength(InputScript.MAX_FILE_BYTES + 1);
+        }
+        foreach (var (path, reason) in new[] { ("/dev/zero", "not a regular file"), (fifo, "not a regular file"), (large, "more than a script may be") })
+        {
+            var load = Task.Run(() => InputScript.Load(path));
+            Assert.Same(load, await Task.WhenAny(load, Task.Delay(TimeSpan.FromSeconds(10))));
+            var refused = Assert.IsType<OptionException>(load.Exception?.InnerException);
+            Assert.Contains(reason, refused.Message);
+        }
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public class FrameStatsTests
         {
             series.Add(t);
         }
-        Assert.Equal((median, p99, max, over), (series.Median(), series.Percentile(0.99), series.Max(), series.OverBudget(FrameStats.BUDGET_MILLISECONDS)));
+        Assert.Equal((median, p99, max, over), (series.Median(), series.Percentile(0.99), series.Max(), series.overBudget));
     }
 
     [Fact]
@@ -34,7 +34,54 @@ public class FrameStatsTests
         {
             series.Add(t);
         }
-        Assert.Equal((3, 20, 30, 2), (series.Median(), series.Percentile(0.99), series.Max(), series.OverBudget(8)));
+        Assert.Equal((3, 20, 30, 2), (series.Median(), series.Percentile(0.99), series.Max(), series.overBudget));
+    }
+
+    [Fact]
+    public void TimesBetweenStepsComeOutAtMostOneStepHighAndTheMaximumExact()
+    {
+        // 0.05 ms steps to 100 ms, 1 ms steps to 10 s, and beyond that only the exact maximum.
+        var cases = new (double[] Times, double Median, double P99, double Max)[]
+        {
+            ([0.001, 0.012, 0.2], 0.05, 0.2, 0.2),
+            ([3.21, 3.22, 9.3], 3.25, 9.3, 9.3),
+            ([99.99, 100.2, 150.5], 101, 150.5, 150.5),
+            ([2, 12_345.6, 60_000.25], 60_000.25, 60_000.25, 60_000.25),
+        };
+        foreach (var (times, median, p99, max) in cases)
+        {
+            var series = new FrameTimes();
+            foreach (var t in times)
+            {
+                series.Add(t);
+            }
+            Assert.Equal(median, series.Median(), 9);
+            Assert.Equal(p99, series.Percentile(0.99), 9);
+            Assert.Equal(max, series.Max());
+            Assert.Equal(times.Sum(), series.total, 9);
+        }
+    }
+
+    [Fact]
+    public void ALongGameCostsNoMoreMemoryThanAShortOne()
+    {
+        var stats = new FrameStats();
+        stats.Add(5, 1);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 200_000; frame++)
+        {
+            stats.Add(frame % 97 * 0.1, frame % 13 * 0.1);
+        }
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1024);
+        Assert.Equal(200_001, stats.startup.count + stats.whole.count);
+    }
+
+    [Fact]
+    public void WithoutStatsNoFrameIsKept()
+    {
+        var stats = new FrameStats(keep: false);
+        stats.Add(5, 1);
+        Assert.Equal((0, 0, 0), (stats.startup.count, stats.whole.count, stats.game.count));
     }
 
     [Fact]

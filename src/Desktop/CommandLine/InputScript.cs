@@ -1,10 +1,14 @@
 using System.Globalization;
+using Pellowick.Platform;
 
 namespace Pellowick.Desktop;
 
 /// <summary>A replayable script of pointer events: "TIME down|move|up X Y" a line, in unscaled seconds since the first frame and design coordinates.</summary>
 public sealed class InputScript
 {
+    /// <summary>The largest script file read: far beyond any hand-written or recorded script.</summary>
+    public const long MAX_FILE_BYTES = 16L * 1024 * 1024;
+
     private readonly List<InputEvent> _events;
     private int _next;
     private Vector2 _position;
@@ -15,19 +19,25 @@ public sealed class InputScript
     /// <summary>The events in time order.</summary>
     public IReadOnlyList<InputEvent> events => _events;
 
-    /// <summary>Reads a script file; an unreadable file or a bad line is an option error naming the line.</summary>
+    /// <summary>Reads a script file; an unreadable file, one that is not a regular file or too large, or a bad line is an option error naming the line.</summary>
     public static InputScript Load(string path)
     {
-        string[] lines;
+        string text;
         try
         {
-            lines = File.ReadAllLines(path);
+            using var file = RegularFile.OpenRead(path);
+            if (file.Length > MAX_FILE_BYTES)
+            {
+                throw new OptionException($"The input script {path} is {file.Length} bytes, more than a script may be ({MAX_FILE_BYTES}).");
+            }
+            using var reader = new StreamReader(file);
+            text = reader.ReadToEnd();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new OptionException("Cannot read the input script " + path + ": " + e.Message);
         }
-        return Parse(lines, path);
+        return Parse(text.Split('\n'), path);
     }
 
     /// <summary>Reads script lines; blank lines and lines starting with '#' are skipped.</summary>
@@ -69,9 +79,9 @@ public sealed class InputScript
     {
         var parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         if (parts.Length != 4
-            || !double.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var time) || time < 0
-            || !float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
-            || !float.TryParse(parts[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
+            || !double.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var time) || !double.IsFinite(time) || time < 0
+            || !float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var x) || !float.IsFinite(x)
+            || !float.TryParse(parts[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var y) || !float.IsFinite(y))
         {
             return null;
         }

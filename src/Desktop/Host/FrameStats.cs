@@ -4,7 +4,8 @@ namespace Pellowick.Desktop;
 
 /// <summary>
 /// Frame times gathered for --stats: the whole frame, and the game's CPU part of it. A run's first frames (the scene
-/// built, the first uploads, code compiled on first use) are start-up, kept apart so the figures describe play.
+/// built, the first uploads, code compiled on first use) are start-up, kept apart so the figures describe play. Without
+/// --stats nothing is kept.
 /// </summary>
 public sealed class FrameStats
 {
@@ -15,9 +16,10 @@ public sealed class FrameStats
     public const int STARTUP_FRAMES = 30;
 
     private readonly int _startupFrames;
+    private readonly bool _keep;
 
-    /// <summary>Stats whose first startupFrames frames are start-up.</summary>
-    public FrameStats(int startupFrames = STARTUP_FRAMES) => _startupFrames = startupFrames;
+    /// <summary>Stats whose first startupFrames frames are start-up; when not kept, frames added are not counted at all.</summary>
+    public FrameStats(bool keep = true, int startupFrames = STARTUP_FRAMES) => (_keep, _startupFrames) = (keep, startupFrames);
 
     /// <summary>The start-up frames' whole frame times.</summary>
     public FrameTimes startup { get; } = new();
@@ -31,6 +33,10 @@ public sealed class FrameStats
     /// <summary>Adds one frame.</summary>
     public void Add(double wholeMilliseconds, double gameMilliseconds)
     {
+        if (!_keep)
+        {
+            return;
+        }
         if (startup.count < _startupFrames)
         {
             startup.Add(wholeMilliseconds);
@@ -45,8 +51,8 @@ public sealed class FrameStats
     {
         var total = startup.total.ToString("0.0", CultureInfo.InvariantCulture);
         return $"frames {startup.count + whole.count}: {startup.count} start-up, {whole.count} play{Environment.NewLine}"
-            + $"start-up whole frame: {startup.Summary(BUDGET_MILLISECONDS)}, {total} ms in all{Environment.NewLine}"
-            + $"whole frame: {whole.Summary(BUDGET_MILLISECONDS)}{Environment.NewLine}"
-            + $"game CPU: {game.Summary(BUDGET_MILLISECONDS)}";
+            + $"start-up whole frame: {startup.Summary()}, {total} ms in all{Environment.NewLine}"
+            + $"whole frame: {whole.Summary()}{Environment.NewLine}"
+            + $"game CPU: {game.Summary()}";
     }
 }

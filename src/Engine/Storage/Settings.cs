@@ -17,14 +17,14 @@ public static class Settings
     /// <summary>True when the key holds a value of any kind.</summary>
     public static bool HasKey(string key) => Store?.HasKey(key) ?? false;
 
-    /// <summary>Stores a whole number.</summary>
-    public static void SetInt(string key, int value) => Writable(key)?.SetInt(key, value);
+    /// <summary>Stores a whole number; false when it did not reach the store's file (logged).</summary>
+    public static bool SetInt(string key, int value) => Writable(key)?.SetInt(key, value) ?? false;
 
-    /// <summary>Stores a float.</summary>
-    public static void SetFloat(string key, float value) => Writable(key)?.SetFloat(key, value);
+    /// <summary>Stores a float; false when it did not reach the store's file (logged).</summary>
+    public static bool SetFloat(string key, float value) => Writable(key)?.SetFloat(key, value) ?? false;
 
-    /// <summary>Stores a text.</summary>
-    public static void SetString(string key, string value) => Writable(key)?.SetString(key, value);
+    /// <summary>Stores a text; false when it did not reach the store's file (logged).</summary>
+    public static bool SetString(string key, string value) => Writable(key)?.SetString(key, value) ?? false;
 
     /// <summary>Removes the key.</summary>
     public static void DeleteKey(string key) => Writable(key)?.DeleteKey(key);
@@ -32,8 +32,8 @@ public static class Settings
     /// <summary>Removes every key.</summary>
     public static void DeleteAll() => Writable("(all)")?.DeleteAll();
 
-    /// <summary>Syncs everything set so far to disk.</summary>
-    public static void Save() => Store?.Save();
+    /// <summary>Syncs everything set so far to disk; false when it could not (logged).</summary>
+    public static bool Save() => Store?.Save() ?? false;
 
     private static SettingsStore? Writable(string key)
     {

@@ -35,17 +35,17 @@ public sealed class SettingsStore : IDisposable
     public string GetString(string key, string defaultValue = "") =>
         TryGet(key, SettingKind.String, out var value) ? value.Text : defaultValue;
 
-    /// <summary>Stores a whole number, replacing whatever the key held.</summary>
-    public void SetInt(string key, int value) => Put(key, StoredValue.OfInt(value));
+    /// <summary>Stores a whole number, replacing whatever the key held; false when it reached only memory, not the file (logged).</summary>
+    public bool SetInt(string key, int value) => Put(key, StoredValue.OfInt(value));
 
-    /// <summary>Stores a float, replacing whatever the key held.</summary>
-    public void SetFloat(string key, float value) => Put(key, StoredValue.OfFloat(value));
+    /// <summary>Stores a float, replacing whatever the key held; false when it reached only memory, not the file (logged).</summary>
+    public bool SetFloat(string key, float value) => Put(key, StoredValue.OfFloat(value));
 
-    /// <summary>Stores a text, replacing whatever the key held.</summary>
-    public void SetString(string key, string value)
+    /// <summary>Stores a text, replacing whatever the key held; false when it reached only memory, not the file (logged).</summary>
+    public bool SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        Put(key, StoredValue.OfString(value));
+        return Put(key, StoredValue.OfString(value));
     }
 
     /// <summary>True when the key holds a value of any kind.</summary>
@@ -65,8 +65,8 @@ public sealed class SettingsStore : IDisposable
         _values.Clear();
     }
 
-    /// <summary>Syncs everything set so far to disk, so it survives a power cut as well as a killed process.</summary>
-    public void Save() => Write("save", database => database.Checkpoint());
+    /// <summary>Syncs everything set so far to disk, so it survives a power cut as well as a killed process; false when it could not (logged).</summary>
+    public bool Save() => Write("save", database => database.Checkpoint());
 
     /// <summary>Closes the file; the store cannot be changed afterwards.</summary>
     public void Dispose()
@@ -79,26 +79,30 @@ public sealed class SettingsStore : IDisposable
     private bool TryGet(string key, SettingKind kind, out StoredValue value) =>
         _values.TryGetValue(key, out value) && value.Kind == kind;
 
-    private void Put(string key, StoredValue value)
+    private bool Put(string key, StoredValue value)
     {
-        Write($"save '{key}'", database => database.Upsert(key, value));
+        var written = Write($"save '{key}'", database => database.Upsert(key, value));
         _values[key] = value;
+        return written;
     }
 
-    private void Write(string what, Action<SettingsDatabase> change)
+    /// <summary>True when the change reached the file.</summary>
+    private bool Write(string what, Action<SettingsDatabase> change)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         if (_database is null)
         {
-            return;
+            return false;
         }
         try
         {
             change(_database);
+            return true;
         }
         catch (SqliteException failure)
         {
             Debug.LogError($"Settings store {_path}: could not {what} on disk, so this run goes on from memory: {failure.Message}");
+            return false;
         }
     }
 

@@ -13,19 +13,22 @@ internal static class ProfilePicture
 
     private const string ID_COLUMN = "id";
 
-    /// <summary>Stores the painting as the profile picture, then sends it to the player's info row without waiting for the answer.</summary>
-    public static void Save(RenderTexturePainter? painter)
+    /// <summary>
+    /// Stores the painting as the profile picture, then sends it to the player's info row without waiting for the answer;
+    /// false when it could not be stored on disk, and then nothing is sent.
+    /// </summary>
+    public static bool Save(RenderTexturePainter? painter)
     {
         if (painter?.renderTexture is not { } painting || !SavedPicture.Save(painting, KEY))
         {
-            return;
+            return false;
         }
         var services = GameEngine.Current.services;
-        if (services.backend is not { } backend || services.device is not { } device)
+        if (services.backend is { } backend && services.device is { } device)
         {
-            return;
+            backend.UpdateRows(AccountRoutines.INFO_TABLE, ID_COLUMN, device.deviceUniqueIdentifier,
+                new Dictionary<string, BackendValue> { [COLUMN] = Settings.GetString(KEY) });
         }
-        backend.UpdateRows(AccountRoutines.INFO_TABLE, ID_COLUMN, device.deviceUniqueIdentifier,
-            new Dictionary<string, BackendValue> { [COLUMN] = Settings.GetString(KEY) });
+        return true;
     }
 }

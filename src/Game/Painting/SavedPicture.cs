@@ -10,7 +10,10 @@ public static class SavedPicture
     /// <summary>The painting's pixels, rows as they are, as a Base64 PNG text (standard alphabet, padded, one line); empty when it cannot be encoded (logged).</summary>
     public static string ToBase64(RenderTexture painting) => Convert.ToBase64String(ImageCodec.EncodePng(painting));
 
-    /// <summary>Stores the painting under the key and flushes the store; false when there was nothing to store (logged).</summary>
+    /// <summary>
+    /// Stores the painting under the key and flushes the store; false when it is not on disk: it could not be encoded, or
+    /// the store could not write it (a full disk), when only this run still has it (both logged).
+    /// </summary>
     public static bool Save(RenderTexture painting, string key)
     {
         var text = ToBase64(painting);
@@ -19,9 +22,10 @@ public static class SavedPicture
             Debug.LogError("Saved picture: \"" + key + "\" not stored, the painting could not be encoded.");
             return false;
         }
-        Settings.SetString(key, text);
+        var stored = Settings.SetString(key, text);
+        // A write committed but not yet synced is kept across a crash; only a failed write loses the picture.
         Settings.Save();
-        return true;
+        return stored;
     }
 
     /// <summary>Copies the picture stored under the key into the painting; false when there is none, or it is not the painting's size (logged, the painting left as it is).</summary>

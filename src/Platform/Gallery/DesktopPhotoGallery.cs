@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Pellowick.Engine;
-using SkiaSharp;
 
 namespace Pellowick.Platform;
 
@@ -30,7 +29,7 @@ public sealed class DesktopPhotoGallery : IPhotoGallery
     public void PickImage(string title, string mimeType, Action<string?> picked) =>
         PhotoGalleryCard.Show(title, PictureFiles(_folder ?? PicturesFolder(), mimeType), picked);
 
-    /// <summary>The files of the folder with the type's extensions whose picture header can be read, by name.</summary>
+    /// <summary>The regular files of the folder with the type's extensions whose picture header can be read, by name; a picture too large to open is among them.</summary>
     public static IReadOnlyList<string> PictureFiles(string folder, string mimeType)
     {
         if (!Directory.Exists(folder))
@@ -41,7 +40,7 @@ public sealed class DesktopPhotoGallery : IPhotoGallery
         return Directory.EnumerateFiles(folder)
             .Where(f => extensions.Contains(Path.GetExtension(f), StringComparer.OrdinalIgnoreCase))
             .Order(StringComparer.OrdinalIgnoreCase)
-            .Where(IsReadable)
+            .Where(GalleryPicture.HasPictureHeader)
             .ToList();
     }
 
@@ -109,20 +108,6 @@ public sealed class DesktopPhotoGallery : IPhotoGallery
         {
             // No xdg tools on this desktop: the other sources answer.
             return null;
-        }
-    }
-
-    /// <summary>True when the file opens and its header describes a picture Skia can decode.</summary>
-    private static bool IsReadable(string path)
-    {
-        try
-        {
-            using var codec = SKCodec.Create(path);
-            return codec is not null && codec.Info.Width > 0 && codec.Info.Height > 0;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return false;
         }
     }
 }

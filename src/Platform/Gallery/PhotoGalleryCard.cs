@@ -4,7 +4,11 @@ using SkiaSharp;
 
 namespace Pellowick.Platform;
 
-/// <summary>The desktop gallery's card: a title, a close button, a page of picture thumbnails and arrows to the other pages.</summary>
+/// <summary>
+/// The desktop gallery's card: a title, a close button, a page of picture thumbnails and arrows to the other pages. The
+/// thumbnails are read off the main thread, one at a time so that only one large picture is held at once, and fill in as
+/// they come; a file that cannot be opened shows as a struck-through picture and cannot be picked.
+/// </summary>
 public sealed class PhotoGalleryCard : Component
 {
     /// <summary>The card's root object.</summary>
@@ -22,6 +26,11 @@ public sealed class PhotoGalleryCard : Component
     private const int ROUND_BUTTON = 88;
     private static readonly Color _ink = Color.FromBytes(74, 48, 36);
 
+    private readonly List<ThumbnailLoad> _loading = [];
+    private readonly HashSet<string> _pickable = [];
+    private readonly HashSet<string> _refusalsLogged = [];
+    private Task _lastRead = Task.CompletedTask;
+    private CancellationTokenSource _pageShown = new();
     private IReadOnlyList<string> _files = [];
     private Action<string?>? _picked;
     private HostCard? _card;
@@ -83,20 +92,39 @@ public sealed class PhotoGalleryCard : Component
         ShowPage();
     }
 
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        for (var i = _loading.Count - 1; i >= 0; i--)
+        {
+            if (_loading[i].reading.IsCompleted)
+            {
+                Show(_loading[i]);
+                _loading.RemoveAt(i);
+            }
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroy() => ForgetLoading();
+
     private void ShowPage()
     {
         foreach (var old in _grid!)
         {
             Destroy(old.gameObject);
         }
+        ForgetLoading();
         var first = _page * PAGE_SIZE;
         for (var i = 0; i < PAGE_SIZE && first + i < _files.Count; i++)
         {
             var path = _files[first + i];
             var offset = new Vector2((i % COLUMNS - 1) * THUMB_STEP, (1 - i / COLUMNS) * THUMB_STEP);
             var thumb = Child(_grid, Path.GetFileName(path), offset, new Vector2(THUMB, THUMB));
-            thumb.gameObject.AddComponent<Image>().sprite = Thumbnail(path);
+            var image = thumb.gameObject.AddComponent<Image>();
+            image.sprite = PhotoGalleryArt.Waiting(THUMB);
             Tappable(thumb.gameObject, () => Pick(path));
+            _loading.Add(new ThumbnailLoad(path, image, ReadAfterTheOthers(path)));
         }
         _back!.gameObject.SetActive(_page > 0);
         _next!.gameObject.SetActive(_page < pageCount - 1);
@@ -104,15 +132,59 @@ public sealed class PhotoGalleryCard : Component
 
     private void Pick(string path)
     {
+        // A picture still being read, or one that cannot be opened, is not picked.
+        if (!_pickable.Contains(path))
+        {
+            return;
+        }
         _card!.Close();
         _picked?.Invoke(path);
     }
 
-    /// <summary>The picture fitted into a rounded frame; a picture that fails to decode now shows an empty frame.</summary>
-    private static Sprite Thumbnail(string path)
+    private void Show(ThumbnailLoad load)
     {
-        using var picture = SKBitmap.Decode(path);
-        return ArtCanvas.PaintSprite("GalleryThumb " + Path.GetFileName(path), THUMB, THUMB, canvas => PhotoGalleryArt.Frame(canvas, THUMB, picture));
+        var (picture, refusal) = load.reading.IsCompletedSuccessfully ? load.reading.Result : (null, load.reading.Exception?.InnerException?.Message);
+        using (picture)
+        {
+            if (!load.image.IsAlive())
+            {
+                return;
+            }
+            if (picture is null)
+            {
+                load.image.sprite = PhotoGalleryArt.CantOpen(THUMB);
+                if (_refusalsLogged.Add(load.path))
+                {
+                    Debug.LogWarning("Photo gallery: cannot open " + load.path + ": " + refusal + ".");
+                }
+                return;
+            }
+            load.image.sprite = ArtCanvas.PaintSprite("GalleryThumb " + Path.GetFileName(load.path), THUMB, THUMB, canvas => PhotoGalleryArt.Frame(canvas, THUMB, picture));
+            _pickable.Add(load.path);
+        }
+    }
+
+    private Task<(SKBitmap? Picture, string? Refusal)> ReadAfterTheOthers(string path)
+    {
+        var page = _pageShown.Token;
+        var reading = _lastRead.ContinueWith(
+            _ => page.IsCancellationRequested ? (null, null) : GalleryPicture.Thumbnail(path, THUMB),
+            CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        _lastRead = reading;
+        return reading;
+    }
+
+    // Thumbnails of a page no longer shown are skipped if not begun, and dropped as they finish.
+    private void ForgetLoading()
+    {
+        // A source without a timer holds nothing to dispose of.
+        _pageShown.Cancel();
+        _pageShown = new CancellationTokenSource();
+        foreach (var load in _loading)
+        {
+            load.reading.ContinueWith(done => done.Result.Picture?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        }
+        _loading.Clear();
     }
 
     private static RectTransform RoundButton(RectTransform parent, string name, Vector2 offset, Sprite icon)

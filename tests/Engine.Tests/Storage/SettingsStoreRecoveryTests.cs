@@ -125,7 +125,7 @@ public sealed class SettingsStoreRecoveryTests : IDisposable
         using var log = new LogCapture();
 
         using var store = _folder.Open();
-        store.SetInt("volume", 3);
+        Assert.False(store.SetInt("volume", 3));
         store.SetString("name", "Mina");
         store.DeleteKey("name");
         store.Save();
@@ -165,11 +165,11 @@ public sealed class SettingsStoreRecoveryTests : IDisposable
     public void FailingWritesAreLoggedAndTheValuesStillServeThisRun()
     {
         using var store = _folder.Open();
-        store.SetString("name", "Mina");
+        Assert.True(store.SetString("name", "Mina"));
         ReplaceTableWithView();
         using var log = new LogCapture();
 
-        store.SetInt("volume", 9);
+        Assert.False(store.SetInt("volume", 9));
         store.DeleteKey("name");
 
         Assert.Equal(9, store.GetInt("volume"));

@@ -38,6 +38,21 @@ public class PaintingTestSceneTests
     }
 
     [Fact]
+    public void SaveSaysSoWhenThePicturesCouldNotBeWritten()
+    {
+        using var f = new SceneFixture(SceneCatalog.all, PaintingTestScene.NAME);
+        var status = f.Find("Canvas/Status").GetComponent<Text>()!;
+        f.Tap(446, 140);
+        var saved = status.text;
+
+        FullDisk.Fill(f.dataDirectory);
+        f.Tap(446, 140);
+
+        Assert.Matches("^Saved [1-9][0-9]* pictures$", saved);
+        Assert.StartsWith("Not saved: ", status.text);
+    }
+
+    [Fact]
     public void WipingThePictureAwayFillsItsBarAndClearBringsItBack()
     {
         using var f = new SceneFixture(SceneCatalog.all, PaintingTestScene.NAME);

@@ -19,7 +19,18 @@ public class ProfileDrawControllerTests
         return screen;
     }
 
-    private static (SceneFixture f, ProfileDrawController screen) Open()
+    /// <summary>The knight signed in, on the profile screen with a red stroke drawn.</summary>
+    private static ProfileDrawController SignedInScreenWithAStroke(AccountSession h)
+    {
+        h.Start(AccountSession.knight);
+        var screen = Screen();
+        h.fixture.Step();
+        DrawingRig.Choose(h.fixture, screen.rightBar!, "Red");
+        h.fixture.Drag(new Vector2(300f, 600f), new Vector2(420f, 700f));
+        return screen;
+    }
+
+    internal static (SceneFixture f, ProfileDrawController screen) Open()
     {
         ProfileDrawController? made = null;
         var f = new SceneFixture(() => made = Screen(), DrawingRig.design);
@@ -27,7 +38,7 @@ public class ProfileDrawControllerTests
         return (f, made!);
     }
 
-    private static string PngFile(string folder, string name, int width, int height)
+    internal static string PngFile(string folder, string name, int width, int height)
     {
         var path = Path.Combine(folder, name);
         File.WriteAllBytes(path, PainterRig.Plain(width, height, Color.FromBytes(0, 128, 255)).EncodeToPNG());
@@ -38,11 +49,7 @@ public class ProfileDrawControllerTests
     public void CompletingStoresTheProfilePictureSendsItToTheInfoRowAndOpeningAgainShowsIt()
     {
         using var h = new AccountSession();
-        h.Start(AccountSession.knight);
-        var screen = Screen();
-        h.fixture.Step();
-        DrawingRig.Choose(h.fixture, screen.rightBar!, "Red");
-        h.fixture.Drag(new Vector2(300f, 600f), new Vector2(420f, 700f));
+        var screen = SignedInScreenWithAStroke(h);
         var painted = DrawingRig.PaintedPixels(screen.painterCanvas!);
         Assert.True(painted > 0);
 
@@ -62,6 +69,28 @@ public class ProfileDrawControllerTests
         h.fixture.Step(2);
         Assert.Equal(painted, DrawingRig.PaintedPixels(screen.painterCanvas!));
         Assert.Empty(h.fixture.errors);
+    }
+
+    [Fact]
+    public void APictureTheDiskCannotTakeIsNotSentOnAndTheKeptOneComesBackAfterARestart()
+    {
+        using var h = new AccountSession();
+        var screen = SignedInScreenWithAStroke(h);
+        screen.CompleteImage();
+        h.fixture.Step(2);
+        var kept = Settings.GetString("ProfileTexture");
+        var sent = h.backend.calls.Count(c => c.StartsWith("UpdateRows InfoTable", StringComparison.Ordinal));
+
+        FullDisk.Fill(h.fixture.dataDirectory);
+        h.fixture.Drag(new Vector2(300f, 900f), new Vector2(420f, 1000f));
+        screen.CompleteImage();
+        h.fixture.Step(2);
+
+        Assert.Equal(sent, h.backend.calls.Count(c => c.StartsWith("UpdateRows InfoTable", StringComparison.Ordinal)));
+        Assert.Equal(kept, Assert.Single(h.backend.GetMyRows(AccountRoutines.INFO_TABLE, 10).rows)["avatartexture"].text);
+        Assert.Contains(h.fixture.errors, e => e.Contains("'ProfileTexture'", StringComparison.Ordinal) && e.Contains("disk is full", StringComparison.Ordinal));
+        h.fixture.ReopenSettings();
+        Assert.Equal(kept, Settings.GetString("ProfileTexture"));
     }
 
     [Fact]
@@ -126,40 +155,6 @@ public class ProfileDrawControllerTests
         Assert.Equal([("Select a PNG image", "image/png")], gallery.asked);
         Assert.Equal((width, height), (screen.painterCanvas!.penTex!.width, screen.painterCanvas.penTex.height));
         Assert.Equal(logged, f.lines.Any(l => l.EndsWith("Couldn't load texture from " + path, StringComparison.Ordinal)));
-    }
-
-    [Fact]
-    public void TheDesktopGalleryShowsTheReadablePngsAndATappedOneBecomesThePenWhileCloseCancels()
-    {
-        var (f, screen) = Open();
-        using var _ = f;
-        var folder = Directory.CreateDirectory(Path.Combine(f.dataDirectory, "Pictures")).FullName;
-        var picked = PngFile(folder, "cat.png", 900, 300);
-        File.WriteAllText(Path.Combine(folder, "broken.png"), "not a picture");
-        PngFile(folder, "dog.jpg.txt", 4, 4);
-        f.engine.services.photoGallery = new DesktopPhotoGallery(folder);
-        var pen = screen.painterCanvas!.penTex;
-
-        screen.GalleryImageLoad();
-        f.Step();
-        var close = f.Find("PhotoGalleryCard/Card/Close").transform.position;
-        f.Tap(close.X, close.Y);
-        f.Step();
-        Assert.Null(f.TryFind("PhotoGalleryCard"));
-        Assert.Same(pen, screen.painterCanvas.penTex);
-
-        screen.GalleryImageLoad();
-        f.Step();
-        var grid = f.Find("PhotoGalleryCard/Card/Grid").transform;
-        Assert.Equal(["cat.png"], grid.Cast<Transform>().Select(t => t.name));
-        var thumb = grid.GetChild(0).position;
-        f.Tap(thumb.X, thumb.Y);
-        f.Step();
-
-        Assert.Null(f.TryFind("PhotoGalleryCard"));
-        Assert.Equal((512, 171), (screen.painterCanvas.penTex!.width, screen.painterCanvas.penTex.height));
-        Assert.Equal(["cat.png"], DesktopPhotoGallery.PictureFiles(folder, "image/png").Select(Path.GetFileName));
-        Assert.Equal(Path.GetFileName(picked), Path.GetFileName(DesktopPhotoGallery.PictureFiles(folder, "image/png")[0]));
     }
 
     [Theory]

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Pellowick.Content;
 
-/// <summary>The gallery card's pictures: round buttons with a cross or an arrow, and the thumbnail frame.</summary>
+/// <summary>The gallery card's pictures: round buttons with a cross or an arrow, the thumbnail frame, and the tile of a picture that cannot be opened.</summary>
 public static class PhotoGalleryArt
 {
     /// <summary>A pink round button with a white cross.</summary>
@@ -60,6 +60,43 @@ public static class PhotoGalleryArt
         using var line = ArtBrushes.Outline(3f);
         canvas.DrawRoundRect(box, radius, radius, line);
     }
+
+    /// <summary>The empty frame: a thumbnail still being read.</summary>
+    public static Sprite Waiting(int size) => ArtCache.Sprite("GalleryWaiting", size, size, canvas => Frame(canvas, size, null));
+
+    /// <summary>The empty frame with a faded little landscape picture struck through: a file that cannot be opened.</summary>
+    public static Sprite CantOpen(int size) => ArtCache.Sprite("GalleryCantOpen", size, size, canvas =>
+    {
+        Frame(canvas, size, null);
+        var grey = Palette.Tint("Grey", 0.35f);
+        var photo = new SKRect(size * 0.27f, size * 0.32f, size * 0.73f, size * 0.68f);
+        using (var fill = ArtBrushes.Fill(Palette.Tint("Grey", 0.8f)))
+        {
+            canvas.DrawRoundRect(photo, size * 0.04f, size * 0.04f, fill);
+        }
+        using (var hills = ArtBrushes.Fill(grey))
+        {
+            using var builder = new SKPathBuilder();
+            builder.MoveTo(photo.Left, photo.Bottom);
+            builder.LineTo(photo.Left + photo.Width * 0.38f, photo.Top + photo.Height * 0.42f);
+            builder.LineTo(photo.Left + photo.Width * 0.62f, photo.Top + photo.Height * 0.7f);
+            builder.LineTo(photo.Left + photo.Width * 0.78f, photo.Top + photo.Height * 0.55f);
+            builder.LineTo(photo.Right, photo.Bottom);
+            builder.Close();
+            using var hill = builder.Detach();
+            canvas.Save();
+            canvas.ClipRoundRect(new SKRoundRect(photo, size * 0.04f), antialias: true);
+            canvas.DrawPath(hill, hills);
+            canvas.Restore();
+            canvas.DrawCircle(photo.Left + photo.Width * 0.74f, photo.Top + photo.Height * 0.28f, size * 0.045f, hills);
+        }
+        using (var edge = ArtBrushes.Stroke(grey, size * 0.025f))
+        {
+            canvas.DrawRoundRect(photo, size * 0.04f, size * 0.04f, edge);
+        }
+        using var strike = ArtBrushes.Stroke(Palette.Tint("Red", 0.25f), size * 0.06f);
+        canvas.DrawLine(size * 0.24f, size * 0.76f, size * 0.76f, size * 0.24f, strike);
+    });
 
     private static void Disc(SKCanvas canvas, int size, SKColor color)
     {

@@ -40,11 +40,12 @@ public sealed class PaintingTestControls : Component
         Say("Cleared");
     }
 
-    /// <summary>Saves every pad's picture.</summary>
+    /// <summary>Saves every pad's picture, and says how many could not be kept.</summary>
     public void Save()
     {
-        var saved = painters.Count(p => p.renderTexture is { } painting && SavedPicture.Save(painting, KEY_PREFIX + p.name));
-        Say($"Saved {saved} pictures");
+        var pictures = painters.Where(p => p.renderTexture is not null).ToList();
+        var saved = pictures.Count(p => SavedPicture.Save(p.renderTexture!, KEY_PREFIX + p.name));
+        Say(saved == pictures.Count ? $"Saved {saved} pictures" : $"Not saved: {pictures.Count - saved} of {pictures.Count} pictures could not be written");
     }
 
     /// <summary>Clears every pad and draws its saved picture back, with the pens painting again (a picture loads through the pen).</summary>
