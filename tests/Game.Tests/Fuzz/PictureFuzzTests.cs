@@ -1,4 +1,5 @@
 using Pellowick.Engine;
+using Pellowick.Platform;
 using Pellowick.Tests.Shared;
 using SkiaSharp;
 
@@ -27,6 +28,37 @@ public sealed class PictureFuzzTests
                 Assert.Equal(picture.width * picture.height, picture.pixels.Length / 4);
             }
         });
+    }
+
+    [Theory]
+    [MemberData(nameof(Formats))]
+    public void DamagedGalleryFilesGiveAThumbnailOrARefusal(string format)
+    {
+        var good = format == "png" ? ImageCodec.EncodePng(Sample()) : Jpeg(Sample());
+        var file = Path.Combine(Directory.CreateTempSubdirectory("pellowick-gallery-").FullName, "photo." + format);
+        try
+        {
+            FuzzRun.Cases(1000, seed: 3 * format.Length, (mutator, _) =>
+            {
+                var damaged = mutator.Mutate(good);
+                if (format == "png")
+                {
+                    PngChunks.MendChecksums(damaged);
+                }
+                File.WriteAllBytes(file, damaged);
+                GalleryPicture.HasPictureHeader(file);
+                var (picture, refusal) = GalleryPicture.Thumbnail(file, 160);
+                using (picture)
+                {
+                    Assert.True(picture is null != (refusal is null), "a thumbnail and a refusal at once, or neither");
+                    Assert.True(picture is null || picture.Width is > 0 and <= 320, "an unbounded thumbnail");
+                }
+            });
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
+        }
     }
 
     [Fact]
