@@ -29,6 +29,7 @@ internal sealed class SettingsDatabase : IDisposable
             connection.Open();
             CheckIntegrity(connection);
             Execute(connection, CREATE_TABLE);
+            CheckTable(connection);
             // Reading before the WAL switch leaves a file that turns out not to be ours unchanged when moved aside.
             var rows = SettingsRows.ReadAll(connection);
             // SQLite opens a write-protected file for reading only, without saying so.
@@ -149,6 +150,17 @@ internal sealed class SettingsDatabase : IDisposable
         if (verdict != "ok")
         {
             throw new SqliteException($"integrity check failed: {verdict}", raw.SQLITE_CORRUPT);
+        }
+    }
+
+    // A settings table made by someone else (no unique key) reads, but every write to it would fail from then on.
+    private static void CheckTable(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT COUNT(*) FROM pragma_table_info('settings') WHERE (name = 'key' AND pk = 1) OR name IN ('kind', 'value')";
+        if ((long)command.ExecuteScalar()! != 3)
+        {
+            throw new SqliteException("the settings table is not laid out as this game makes it", raw.SQLITE_CORRUPT);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Pellowick.Engine;
 using SkiaSharp;
 
 namespace Pellowick.Platform;
@@ -13,8 +14,8 @@ public static class GalleryPicture
     /// <summary>The longest side a picture may have.</summary>
     public const int MAX_SIDE = 8192;
 
-    /// <summary>The most a picture's decoded pixels may take, at 4 bytes a pixel.</summary>
-    public const long MAX_PIXEL_BYTES = 64L * 1024 * 1024;
+    /// <summary>The most a picture's decoded pixels may take, at 4 bytes a pixel: what the engine's decoder takes at most.</summary>
+    public const long MAX_PIXEL_BYTES = ImageCodec.MAX_PIXELS * (long)BYTES_PER_PIXEL;
 
     private const int BYTES_PER_PIXEL = 4;
 

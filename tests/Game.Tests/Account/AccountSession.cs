@@ -35,7 +35,9 @@ internal sealed class AccountSession : IDisposable
 
     private readonly SceneFixture _fixture = AppFixture.Start(AppFixture.BOOT);
 
-    public AccountSession() => backend = new RecordingBackend(_fixture.engine.services.backend!);
+    /// <summary>A session whose client may be wrapped, as a damaging service would be.</summary>
+    public AccountSession(Func<IBackendClient, IBackendClient>? wrap = null) =>
+        backend = new RecordingBackend(wrap?.Invoke(_fixture.engine.services.backend!) ?? _fixture.engine.services.backend!);
 
     public RecordingBackend backend { get; private set; }
 

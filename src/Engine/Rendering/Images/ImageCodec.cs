@@ -9,6 +9,9 @@ public static class ImageCodec
     /// <summary>Pictures wider or taller than this are refused rather than risking a huge allocation.</summary>
     public const int MAX_SIDE = 16384;
 
+    /// <summary>Pictures of more pixels than this (64 MB of RGBA) are refused from their header, before any pixel is made: a few bytes of a hostile file could otherwise ask for a gigabyte.</summary>
+    public const int MAX_PIXELS = 16 * 1024 * 1024;
+
     // Zlib level 1 with the Up filter alone: as fast as any library setting measured and the smallest of those (benchmarks/Images);
     // letting Skia try every filter on each row costs five times as long.
     private static readonly SKPngEncoderOptions _pngOptions = new(SKPngEncoderFilterFlags.Up, 1);
@@ -63,9 +66,9 @@ public static class ImageCodec
     private static bool ReadPixels(SKCodec codec, Texture2D texture)
     {
         var (width, height) = (codec.Info.Width, codec.Info.Height);
-        if (width < 1 || height < 1 || width > MAX_SIDE || height > MAX_SIDE)
+        if (width < 1 || height < 1 || width > MAX_SIDE || height > MAX_SIDE || (long)width * height > MAX_PIXELS)
         {
-            Debug.LogError($"Image decode: a {width} × {height} picture is outside 1..{MAX_SIDE} pixels a side.");
+            Debug.LogError($"Image decode: a {width} × {height} picture is outside 1..{MAX_SIDE} pixels a side or over {MAX_PIXELS} pixels.");
             return false;
         }
         // No colour space on the target: the file's bytes come through unconverted, so PNG round-trips stay exact.

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Pellowick.Tests.Shared;
 using SkiaSharp;
 
 namespace Pellowick.Engine.Tests.Rendering.Images;
@@ -59,6 +60,24 @@ public class ImageCodecTests
 
         Assert.Null(ImageCodec.Decode(bytes));
         Assert.Single(log.errors);
+    }
+
+    [Theory]
+    [InlineData(16384, 16384)]
+    [InlineData(16384, 1025)]
+    [InlineData(20000, 20000)]
+    public void AHeaderClaimingAHugePictureIsRefusedBeforeAnythingIsMadeForIt(int width, int height)
+    {
+        var png = ImageCodec.EncodePng(NoisePicture(2, 2));
+        BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(16), width);
+        BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(20), height);
+        PngChunks.MendChecksums(png);
+        using var log = new LogCapture();
+
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Null(ImageCodec.Decode(png));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, 0, 1 << 20);
+        Assert.Contains(width + " × " + height, Assert.Single(log.errors));
     }
 
     [Fact]
