@@ -31,6 +31,11 @@ internal static class SpanBlender
         return _blends[source * 4 + target];
     }
 
+    /// <summary>True when the material blends by source alpha over the target (its unknown factors drawing as those).</summary>
+    public static bool IsAlphaOver(Material material) =>
+        Slot(material.GetFloat(BlendFactors.SOURCE_NAME), BlendFactors.SRC_ALPHA) == 2
+        && Slot(material.GetFloat(BlendFactors.TARGET_NAME), BlendFactors.ONE_MINUS_SRC_ALPHA) == 3;
+
     private static int Slot(float factor, int fallback) => (BlendFactors.IsSupported(factor) ? (int)factor : fallback) switch
     {
         BlendFactors.ZERO => 0,
@@ -46,10 +51,6 @@ internal static class SpanBlender
         where TSource : struct, IFactor
         where TTarget : struct, IFactor
     {
-        if (typeof(TSource) == typeof(SourceAlpha) && typeof(TTarget) == typeof(OneMinusSourceAlpha) && FilledOpaque(colors, target, cutoff))
-        {
-            return;
-        }
         // Where a clear fragment adds nothing and keeps the target whole, it is skipped: the bytes could only come back the same.
         var skipClear = TSource.AtClearSource == 0 && TTarget.AtClearSource == 1;
         var done = Vector256.IsHardwareAccelerated ? BlendPairs<TSource, TTarget>(colors, target, cutoff, skipClear) : 0;
@@ -64,26 +65,6 @@ internal static class SpanBlender
             var destination = RgbaPixel.ToVector(target[i]).AsVector128();
             target[i] = RgbaPixel.ToBytes((TSource.Scale(source, alpha) + TTarget.Scale(destination, alpha)).AsVector4());
         }
-    }
-
-    // An opaque colour blended over by its alpha is itself exactly (c × 1 + d × 0): a run of one such colour, an opaque
-    // pen's stroke, is one fill of the bytes the blend would round it to.
-    private static bool FilledOpaque(ReadOnlySpan<Vector4> colors, Span<uint> target, float cutoff)
-    {
-        var first = colors[0];
-        if (first.W != 1f || !(first.W >= cutoff))
-        {
-            return false;
-        }
-        for (var i = 1; i < colors.Length; i++)
-        {
-            if (colors[i] != first)
-            {
-                return false;
-            }
-        }
-        target.Fill(RgbaPixel.ToBytes(first));
-        return true;
     }
 
     // Two pixels at a time in 256-bit lanes; a discarded fragment gets its own target colour back, which rounds to the same bytes.

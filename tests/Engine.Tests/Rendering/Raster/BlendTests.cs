@@ -27,15 +27,19 @@ public class BlendTests
     public void FactorPairsBlendEveryChannelToTheHandComputedBytes(float source, float target, float[] color,
         (byte, byte, byte, byte) under, (byte, byte, byte, byte) expected)
     {
-        var canvas = Pixels.Canvas(4, 2, under);
         var material = Pixels.Blending(new Color(color[0], color[1], color[2], color[3]), source, target);
+        var oneUv = Row(0, 1, 3).Select(v => v with { uv = new Vector2(0.5f, 0.5f) }).ToArray();
 
-        // Three pixels in a row: blended two at a time where the hardware allows, and one alone.
-        canvas.DrawQuads(Row(0, 1, 3), material);
+        // Three pixels in a row: blended two at a time where the hardware allows, and one alone; and as a run shaded once.
+        foreach (var row in new[] { Row(0, 1, 3), oneUv })
+        {
+            var canvas = Pixels.Canvas(4, 2, under);
+            canvas.DrawQuads(row, material);
 
-        Assert.All(Enumerable.Range(0, 3), x => Assert.Equal(expected, Pixels.At(canvas, x, 1)));
-        Assert.Equal(under, Pixels.At(canvas, 3, 1));
-        Assert.Equal(under, Pixels.At(canvas, 0, 0));
+            Assert.All(Enumerable.Range(0, 3), x => Assert.Equal(expected, Pixels.At(canvas, x, 1)));
+            Assert.Equal(under, Pixels.At(canvas, 3, 1));
+            Assert.Equal(under, Pixels.At(canvas, 0, 0));
+        }
     }
 
     [Fact]
