@@ -8,7 +8,6 @@ namespace Pellowick.Engine;
 /// <summary>Instantiate: deep copies of a hierarchy whose references into the hierarchy lead to the copies.</summary>
 internal sealed class HierarchyCloner
 {
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> _fieldCache = new();
     private static readonly ConcurrentDictionary<Type, bool> _ownDataCache = new();
     private static readonly HashSet<Type> _shallowCopyable = [typeof(Dictionary<,>), typeof(HashSet<>), typeof(Queue<>)];
 
@@ -87,7 +86,9 @@ internal sealed class HierarchyCloner
     {
         foreach (var (source, copy) in _pairs)
         {
-            foreach (var field in FieldsOf(source.GetType()))
+            var copier = FieldCopier.For(source.GetType(), ComponentFields);
+            copier.CopyValues(source, copy);
+            foreach (var field in copier.references)
             {
                 field.SetValue(copy, Clone(field.GetValue(source)));
             }
@@ -175,8 +176,8 @@ internal sealed class HierarchyCloner
     }
 
     /// <summary>The fields a component copy takes over: those its own classes declare, not the engine's bookkeeping.</summary>
-    private static FieldInfo[] FieldsOf(Type type) =>
-        _fieldCache.GetOrAdd(type, t => AllInstanceFields(t, typeof(Transform).IsAssignableFrom(t) ? typeof(Transform) : typeof(Component)).ToArray());
+    private static FieldInfo[] ComponentFields(Type type) =>
+        [.. AllInstanceFields(type, typeof(Transform).IsAssignableFrom(type) ? typeof(Transform) : typeof(Component))];
 
     private static IEnumerable<FieldInfo> AllInstanceFields(Type type, Type stopAt)
     {

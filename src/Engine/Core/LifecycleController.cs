@@ -28,6 +28,19 @@ internal sealed class LifecycleController
         }
     }
 
+    /// <summary>Calls game code with a value to pass on, guarded as above, without a closure made for each call.</summary>
+    public static void Guard<TState>(Component component, TState state, Action<Component, TState> call)
+    {
+        try
+        {
+            call(component, state);
+        }
+        catch (Exception e)
+        {
+            Debug.LogError(component.GetType().Name + " on " + SafeName(component) + ": " + e);
+        }
+    }
+
     /// <summary>Holds Awake calls back until the scene or copy being built is complete.</summary>
     public void BeginConstruction() => _constructionDepth++;
 

@@ -1,8 +1,32 @@
+using System.Buffers;
+
 namespace Pellowick.Engine;
 
 /// <summary>Calls trigger and collision handlers on both objects of a pair (and on the objects owning their rigidbodies).</summary>
 internal static class EventDispatcher
 {
+    private static readonly Action<Component, (Collider2D other, PhysicsEvent.EKind kind)> _call = static (component, e) =>
+    {
+        switch (e.kind)
+        {
+            case PhysicsEvent.EKind.TriggerEnter:
+                ((ITriggerHandler2D)component).OnTriggerEnter2D(e.other);
+                break;
+            case PhysicsEvent.EKind.TriggerStay:
+                ((ITriggerHandler2D)component).OnTriggerStay2D(e.other);
+                break;
+            case PhysicsEvent.EKind.TriggerExit:
+                ((ITriggerHandler2D)component).OnTriggerExit2D(e.other);
+                break;
+            case PhysicsEvent.EKind.CollisionEnter:
+                ((ICollisionHandler2D)component).OnCollisionEnter2D(e.other);
+                break;
+            case PhysicsEvent.EKind.CollisionExit:
+                ((ICollisionHandler2D)component).OnCollisionExit2D(e.other);
+                break;
+        }
+    };
+
     /// <summary>Delivers to the first collider's side, then the second's; each side hears about the other.</summary>
     public static void Deliver(PhysicsEvent e)
     {
@@ -31,30 +55,41 @@ internal static class EventDispatcher
         {
             return;
         }
-        foreach (var component in target.GetComponents<Component>())
+        // The handlers there now, copied aside: a handler may add or remove components while the others are called.
+        var components = target.components;
+        var handlers = ArrayPool<Component>.Shared.Rent(components.Count);
+        var count = 0;
+        for (var i = 0; i < components.Count; i++)
         {
-            // Checked per component: an earlier handler may have disabled or destroyed this one.
-            if (!component.isActiveAndEnabled || component.pendingDestroy || target.pendingDestroy)
+            if (!components[i].pendingDestroy && Handles(components[i], kind))
             {
-                continue;
+                handlers[count++] = components[i];
             }
-            if (Handler(component, other, kind) is { } call)
+        }
+        try
+        {
+            for (var i = 0; i < count; i++)
             {
-                LifecycleController.Guard(component, _ => call());
+                // Checked per component: an earlier handler may have disabled or destroyed this one.
+                var component = handlers[i];
+                if (component.isActiveAndEnabled && !component.pendingDestroy && !target.pendingDestroy)
+                {
+                    LifecycleController.Guard(component, (other, kind), _call);
+                }
             }
+        }
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(handlers, clearArray: true);
         }
     }
 
     private static bool InPlay(Collider2D collider) =>
         collider.isActiveAndEnabled && !collider.pendingDestroy && !collider.gameObject.pendingDestroy;
 
-    private static Action? Handler(Component component, Collider2D other, PhysicsEvent.EKind kind) => (kind, component) switch
+    private static bool Handles(Component component, PhysicsEvent.EKind kind) => kind switch
     {
-        (PhysicsEvent.EKind.TriggerEnter, ITriggerHandler2D h) => () => h.OnTriggerEnter2D(other),
-        (PhysicsEvent.EKind.TriggerStay, ITriggerHandler2D h) => () => h.OnTriggerStay2D(other),
-        (PhysicsEvent.EKind.TriggerExit, ITriggerHandler2D h) => () => h.OnTriggerExit2D(other),
-        (PhysicsEvent.EKind.CollisionEnter, ICollisionHandler2D h) => () => h.OnCollisionEnter2D(other),
-        (PhysicsEvent.EKind.CollisionExit, ICollisionHandler2D h) => () => h.OnCollisionExit2D(other),
-        _ => null,
+        PhysicsEvent.EKind.TriggerEnter or PhysicsEvent.EKind.TriggerStay or PhysicsEvent.EKind.TriggerExit => component is ITriggerHandler2D,
+        _ => component is ICollisionHandler2D,
     };
 }

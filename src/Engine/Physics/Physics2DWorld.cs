@@ -11,7 +11,8 @@ public sealed class Physics2DWorld
     private readonly Dictionary<Collider2D, ColliderBinding> _colliders = [];
     private readonly ContactTracker _collisions = new(PhysicsEvent.EKind.CollisionEnter, null, PhysicsEvent.EKind.CollisionExit);
     private readonly ContactTracker _triggers = new(PhysicsEvent.EKind.TriggerEnter, PhysicsEvent.EKind.TriggerStay, PhysicsEvent.EKind.TriggerExit);
-    private readonly List<PhysicsEvent> _events = [];
+    private List<PhysicsEvent> _events = [];
+    private List<PhysicsEvent> _delivering = [];
     private readonly ShapeQueries _queries;
     private int _nextColliderId;
 
@@ -143,11 +144,12 @@ public sealed class Physics2DWorld
 
     private void DeliverEvents()
     {
-        var events = _events.ToArray();
-        _events.Clear();
-        foreach (var e in events)
+        // Swapped, not copied: the step's events are delivered from one list while the next step's gather in the other.
+        (_events, _delivering) = (_delivering, _events);
+        foreach (var e in _delivering)
         {
             EventDispatcher.Deliver(e);
         }
+        _delivering.Clear();
     }
 }

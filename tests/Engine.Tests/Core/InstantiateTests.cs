@@ -30,6 +30,27 @@ public class InstantiateTests
         }
     }
 
+    private class Weighted : Component
+    {
+        private float _weight;
+
+        public float weight
+        {
+            get => _weight;
+            set => _weight = value;
+        }
+    }
+
+    /// <summary>Value fields of several shapes, one of them private to the base class.</summary>
+    private sealed class Tinted : Weighted
+    {
+        public Color colour;
+        public Vector3 offset;
+        public FilterMode filter;
+        public int? limit;
+        public (int row, float share) slot;
+    }
+
     private static GameObject BuildOriginal(GameObject outside)
     {
         var root = new GameObject("Customer");
@@ -78,6 +99,25 @@ public class InstantiateTests
         Assert.Equal([1, 2], o.numbers);
         Assert.Equal(5, o.order.parts[0]);
         Assert.Equal(new Vector3(3, 4, 0), face.transform.localPosition);
+    }
+
+    [Fact]
+    public void ValueFieldsOfEveryShapeAreCopiedAndThenOwnedByTheCopy()
+    {
+        GameObject original = null!;
+        using var f = new SceneFixture(() =>
+        {
+            original = new GameObject("Star");
+            var tinted = original.AddComponent<Tinted>();
+            (tinted.colour, tinted.offset, tinted.filter, tinted.limit, tinted.slot) = (new Color(0.1f, 0.2f, 0.3f, 0.4f), new Vector3(1, 2, 3), FilterMode.Point, 7, (2, 0.5f));
+            tinted.weight = 2.5f;
+        });
+
+        var copy = EngineObject.Instantiate(original).GetComponent<Tinted>()!;
+        copy.offset.X = 9;
+
+        Assert.Equal((new Color(0.1f, 0.2f, 0.3f, 0.4f), FilterMode.Point, 7, (2, 0.5f), 2.5f), (copy.colour, copy.filter, copy.limit, copy.slot, copy.weight));
+        Assert.Equal([new Vector3(9, 2, 3), new Vector3(1, 2, 3)], [copy.offset, original.GetComponent<Tinted>()!.offset]);
     }
 
     [Fact]

@@ -115,6 +115,34 @@ public class ContactEventTests
     }
 
     [Fact]
+    public void AHandlerSwitchingOffTheNextOrAddingOneChangesWhoHearsTheSameEnter()
+    {
+        List<string> first = [], second = [], added = [];
+        using var f = new SceneFixture(() =>
+        {
+            var weapon = At("Weapon", 100, 100);
+            Box(weapon, 30, 30, trigger: true);
+            var switcher = Record(weapon, first);
+            var next = Record(weapon, second);
+            switcher.onTriggerEnter = _ =>
+            {
+                next.enabled = false;
+                // Added in the middle of the delivery: it hears from the next event on, never this one.
+                Record(weapon, added);
+            };
+            var enemy = At("Enemy", 110, 100);
+            Box(enemy, 30, 30, trigger: true);
+        });
+        OneFixedStepPerFrame(f);
+        f.Step(2);
+
+        Assert.Equal(["Weapon.Enter(Enemy)", "Weapon.Stay(Enemy)", "Weapon.Stay(Enemy)"], first);
+        Assert.Empty(second);
+        Assert.Equal(["Weapon.Stay(Enemy)", "Weapon.Stay(Enemy)"], added);
+        Assert.Empty(f.errors);
+    }
+
+    [Fact]
     public void ACoinLandsOnAStaticFloorAndFallsOnWhenTheFloorGoes()
     {
         var journal = new List<string>();

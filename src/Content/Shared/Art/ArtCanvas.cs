@@ -19,17 +19,18 @@ public static class ArtCanvas
     /// <summary>Fills the RGBA bytes (straight alpha, rows from the top) with what the action paints on a clear picture of that size.</summary>
     public static void PaintInto(byte[] pixels, int width, int height, Action<SKCanvas> paint)
     {
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        surface.Canvas.Clear(SKColors.Transparent);
-        paint(surface.Canvas);
+        // Painted straight into the bytes and converted here: Skia's own read-back as straight alpha is slower than the painting.
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         unsafe
         {
             fixed (byte* data = pixels)
             {
-                surface.ReadPixels(info, (nint)data, width * 4, 0, 0);
+                using var surface = SKSurface.Create(info, (nint)data, width * 4);
+                surface.Canvas.Clear(SKColors.Transparent);
+                paint(surface.Canvas);
             }
         }
+        StraightAlpha.Convert(pixels.AsSpan(0, width * height * 4));
     }
 
     /// <summary>A sprite over a freshly painted texture, pivot at the centre, one texture pixel per world unit.</summary>

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Pellowick.Content;
@@ -123,10 +124,16 @@ public static class WaveFile
 
     private static float[] Floats(ReadOnlySpan<byte> data)
     {
-        var samples = new float[data.Length / 4];
+        var whole = data[..(data.Length / 4 * 4)];
+        if (BitConverter.IsLittleEndian)
+        {
+            // The file's byte order is the machine's: the samples are copied as they are, the sound cache's music at once.
+            return MemoryMarshal.Cast<byte, float>(whole).ToArray();
+        }
+        var samples = new float[whole.Length / 4];
         for (var i = 0; i < samples.Length; i++)
         {
-            samples[i] = BinaryPrimitives.ReadSingleLittleEndian(data[(i * 4)..]);
+            samples[i] = BinaryPrimitives.ReadSingleLittleEndian(whole[(i * 4)..]);
         }
         return samples;
     }

@@ -73,6 +73,9 @@ public sealed class Material
     /// <summary>A texture parameter, or null when unset.</summary>
     public Texture? GetTexture(string name) => _textures.TryGet(name, out var value) ? value : null;
 
+    /// <summary>True when the texture is one of the material's textures.</summary>
+    internal bool Samples(Texture texture) => _textures.Holds(texture);
+
     /// <summary>True when the parameter is set on this material or has an engine default.</summary>
     public bool HasProperty(string name) => _floats.Contains(name) || _colors.Contains(name) || _textures.Contains(name);
 }

@@ -32,6 +32,9 @@ internal sealed class PropertyTable<T>
         _values[index] = value;
     }
 
+    /// <summary>True when the value is stored under any name.</summary>
+    public bool Holds(T value) => Array.IndexOf(_values, value, 0, _count) >= 0;
+
     /// <summary>True when a value is stored under the name.</summary>
     public bool Contains(string name) => IndexOf(name) >= 0;
 

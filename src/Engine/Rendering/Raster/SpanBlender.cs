@@ -31,6 +31,11 @@ internal static class SpanBlender
         return _blends[source * 4 + target];
     }
 
+    /// <summary>True when the material blends by source alpha over the target (its unknown factors drawing as those).</summary>
+    public static bool IsAlphaOver(Material material) =>
+        Slot(material.GetFloat(BlendFactors.SOURCE_NAME), BlendFactors.SRC_ALPHA) == 2
+        && Slot(material.GetFloat(BlendFactors.TARGET_NAME), BlendFactors.ONE_MINUS_SRC_ALPHA) == 3;
+
     private static int Slot(float factor, int fallback) => (BlendFactors.IsSupported(factor) ? (int)factor : fallback) switch
     {
         BlendFactors.ZERO => 0,

@@ -10,6 +10,8 @@ public class BlendTests
         // alpha over, onto paper and onto a clear canvas (alpha is blended too: 0.25 × 0.25)
         { 5, 10, [1f, 0.75f, 0f, 0.25f], _under, (214, 123, 30, 207) },
         { 5, 10, [1f, 0.75f, 0f, 0.25f], (0, 0, 0, 0), (64, 48, 0, 16) },
+        // an opaque colour alpha over covers whatever was there
+        { 5, 10, [1f, 0.75f, 0f, 1f], _under, (255, 191, 0, 255) },
         // erase by source alpha
         { 0, 10, [1f, 0.75f, 0f, 0.25f], _under, (150, 75, 30, 191) },
         // additive by alpha, clamped at 255
@@ -25,15 +27,33 @@ public class BlendTests
     public void FactorPairsBlendEveryChannelToTheHandComputedBytes(float source, float target, float[] color,
         (byte, byte, byte, byte) under, (byte, byte, byte, byte) expected)
     {
-        var canvas = Pixels.Canvas(4, 2, under);
         var material = Pixels.Blending(new Color(color[0], color[1], color[2], color[3]), source, target);
+        var oneUv = Row(0, 1, 3).Select(v => v with { uv = new Vector2(0.5f, 0.5f) }).ToArray();
 
-        // Three pixels in a row: blended two at a time where the hardware allows, and one alone.
-        canvas.DrawQuads(Row(0, 1, 3), material);
+        // Three pixels in a row: blended two at a time where the hardware allows, and one alone; and as a run shaded once.
+        foreach (var row in new[] { Row(0, 1, 3), oneUv })
+        {
+            var canvas = Pixels.Canvas(4, 2, under);
+            canvas.DrawQuads(row, material);
 
-        Assert.All(Enumerable.Range(0, 3), x => Assert.Equal(expected, Pixels.At(canvas, x, 1)));
-        Assert.Equal(under, Pixels.At(canvas, 3, 1));
-        Assert.Equal(under, Pixels.At(canvas, 0, 0));
+            Assert.All(Enumerable.Range(0, 3), x => Assert.Equal(expected, Pixels.At(canvas, x, 1)));
+            Assert.Equal(under, Pixels.At(canvas, 3, 1));
+            Assert.Equal(under, Pixels.At(canvas, 0, 0));
+        }
+    }
+
+    [Fact]
+    public void AnOpaqueRunWhoseColourChangesAlongItGivesEachPixelItsOwnColour()
+    {
+        var canvas = Pixels.Canvas(4, 1, _under);
+        var vertices = Row(0, 0, 4);
+        vertices[0].color = vertices[3].color = Color.black;
+
+        canvas.DrawQuads(vertices, Pixels.Blending(Color.white, 5, 10));
+
+        // Red, green and blue rise from 0 to 1 across the row; pixel centres are at 1/8, 3/8, 5/8 and 7/8 of the way.
+        Assert.Equal([(32, 32, 32, 255), (96, 96, 96, 255), (159, 159, 159, 255), (223, 223, 223, 255)],
+            Enumerable.Range(0, 4).Select(x => Pixels.At(canvas, x, 0)));
     }
 
     [Theory]

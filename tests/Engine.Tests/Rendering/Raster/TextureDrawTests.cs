@@ -157,6 +157,31 @@ public class TextureDrawTests
         Assert.Equal([10, 10, 20, 30], Enumerable.Range(0, 4).Select(x => (int)Pixels.At(canvas, x, 0).r));
     }
 
+    [Fact]
+    public void AShaderReadingTheCanvasItDrawsOnSeesEachRowAsTheRowsBeforeLeftIt()
+    {
+        var canvas = Pixels.Canvas(1, 2, (0, 0, 0, 255));
+        canvas.filterMode = FilterMode.Point;
+        var brighten = new Material(Shader.Register("Tests/BrightenTop", (in FragmentSpan span, Span<Vector4> colors) =>
+        {
+            for (var i = 0; i < colors.Length; i++)
+            {
+                colors[i] = span.Sample("_MainTex", i) + new Vector4(0.25f, 0f, 0f, 0f);
+            }
+        }));
+        brighten.mainTexture = canvas;
+        brighten.SetFloat("_BlendSrc", 1);
+        brighten.SetFloat("_BlendDst", 0);
+        // Every corner reads the top pixel: both rows are runs of one UV and one colour.
+        var top = new Vector2(0.5f, 0.75f);
+        RasterVertex[] quad = [new(new Vector2(0, 0), top, Color.white), new(new Vector2(1, 0), top, Color.white),
+            new(new Vector2(1, 2), top, Color.white), new(new Vector2(0, 2), top, Color.white)];
+
+        canvas.DrawQuads(quad, brighten);
+
+        Assert.Equal([64, 128], Enumerable.Range(0, 2).Select(y => (int)Pixels.At(canvas, 0, y).r));
+    }
+
     public static TheoryData<Rect, RectInt> ClippedDraws => new()
     {
         // rectangle drawn, clip
