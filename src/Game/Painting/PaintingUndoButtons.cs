@@ -27,12 +27,16 @@ public sealed class PaintingUndoButtons : Component
     /// <summary>Whether the screen takes drawing now (its judge is not scoring, its page is not turning).</summary>
     public Func<bool> isOffered = () => true;
 
+    /// <summary>Told after each step undone or redone, so that the screen keeps what it stores in step.</summary>
+    public event Action? stepped;
+
     /// <summary>Undoes the newest step of the painting, when offered.</summary>
     public void Undo()
     {
         if (Usable() is { } kept && kept.Undo())
         {
             ScreenTools.PlaySound(UNDO_SND);
+            stepped?.Invoke();
         }
     }
 
@@ -42,6 +46,7 @@ public sealed class PaintingUndoButtons : Component
         if (Usable() is { } kept && kept.Redo())
         {
             ScreenTools.PlaySound(REDO_SND);
+            stepped?.Invoke();
         }
     }
 

@@ -51,6 +51,22 @@ public static class DrawingToolsUi
         return (eraser, done);
     }
 
+    /// <summary>The undo and redo buttons at two points of the parent, driven by a <see cref="PaintingUndoButtons"/> on the parent.</summary>
+    public static PaintingUndoButtons UndoPair(RectTransform parent, Vector2 undoAt, Vector2 redoAt, float scale = 1f)
+    {
+        var buttons = parent.gameObject.AddComponent<PaintingUndoButtons>();
+        buttons.undoButton = UndoButton(parent, "UndoButton", undoAt, "Undo", scale);
+        buttons.redoButton = UndoButton(parent, "RedoButton", redoAt, "Redo", scale);
+        return buttons;
+    }
+
+    private static Button UndoButton(RectTransform parent, string name, Vector2 at, string icon, float scale)
+    {
+        var button = UiBuild.Picture(parent, name, at, DefenceUiArt.Icon(icon), isTouchable: true).gameObject.AddComponent<Button>();
+        button.transform.localScale = new Vector3(scale, scale, 1f);
+        return button;
+    }
+
     /// <summary>A painting canvas of that many pixels, its mesh drawn over the pictures under it.</summary>
     public static RenderTexturePainter Canvas(Transform parent, string name, Vector2 centre, (int width, int height) pixels, float scale, int order)
     {
