@@ -98,12 +98,5 @@ public abstract class DrawingScreen : Component, IDrawingScreen
     protected virtual bool isUndoOffered => true;
 
     /// <inheritdoc />
-    protected override void Awake()
-    {
-        if (undoButtons is { } buttons)
-        {
-            buttons.history = () => currentPainter?.KeepHistory();
-            buttons.isOffered = () => isUndoOffered;
-        }
-    }
+    protected override void Awake() => undoButtons?.Serve(() => currentPainter, () => isUndoOffered);
 }

@@ -30,6 +30,13 @@ public sealed class PaintingUndoButtons : Component
     /// <summary>Told after each step undone or redone, so that the screen keeps what it stores in step.</summary>
     public event Action? stepped;
 
+    /// <summary>Serves a screen: the buttons act on the history of the painter it draws on now, while it offers them.</summary>
+    public void Serve(Func<RenderTexturePainter?> painter, Func<bool> offered)
+    {
+        history = () => painter()?.KeepHistory();
+        isOffered = offered;
+    }
+
     /// <summary>Undoes the newest step of the painting, when offered.</summary>
     public void Undo()
     {
