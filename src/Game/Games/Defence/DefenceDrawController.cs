@@ -262,7 +262,7 @@ public sealed class DefenceDrawController : Component, IDrawingScreen, IDefenceB
             {
                 point.gameObject.SetActive(false);
                 _successCnt++;
-                painterCanvas?.history?.Note(new CheckPointTick(point.gameObject, n => _successCnt += n));
+                painterCanvas?.history?.Note(new CountedMark(n => _successCnt += n, point.gameObject));
             }
         }
     }

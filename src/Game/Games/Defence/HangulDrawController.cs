@@ -230,7 +230,7 @@ public sealed partial class HangulDrawController : Component, IDrawingScreen, ID
         {
             point.gameObject.SetActive(false);
             _successCnt++;
-            painterCanvas?.history?.Note(new CheckPointTick(point.gameObject, n => _successCnt += n));
+            painterCanvas?.history?.Note(new CountedMark(n => _successCnt += n, point.gameObject));
             if (_successCnt == strokes.childCount)
             {
                 _successCnt = DONE_COUNT;
@@ -246,7 +246,7 @@ public sealed partial class HangulDrawController : Component, IDrawingScreen, ID
         {
             point.gameObject.SetActive(false);
             _failCnt++;
-            painterCanvas?.history?.Note(new CheckPointTick(point.gameObject, n => _failCnt += n));
+            painterCanvas?.history?.Note(new CountedMark(n => _failCnt += n, point.gameObject));
             if (_failCnt == FAIL_LIMIT)
             {
                 _failCnt = 0;

@@ -203,7 +203,7 @@ public sealed partial class GameViewController : DrawingScreen, IDrawingScreen
             {
                 point.gameObject.SetActive(false);
                 successCnt++;
-                painterCanvas?.history?.Note(new CheckPointTick(point.gameObject, n => successCnt += n));
+                painterCanvas?.history?.Note(new CountedMark(n => successCnt += n, point.gameObject));
             }
         }
     }

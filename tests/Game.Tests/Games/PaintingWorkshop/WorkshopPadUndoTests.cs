@@ -27,9 +27,11 @@ public class WorkshopPadUndoTests
 
         pad.Tap(WorkshopPadPanel.undoAt.X, WorkshopPadPanel.undoAt.Y);
         Assert.Equal(first, Pixels(pad));
+        Assert.True(SoundGameManager.GetInstance!.isPlaySound(PaintingUndoButtons.UNDO_SND));
         Assert.Equal((true, true), UndoKeys.Offered(buttons));
         UndoKeys.Redo(s.fixture);
         Assert.Equal(second, Pixels(pad));
+        Assert.True(SoundGameManager.GetInstance.isPlaySound(PaintingUndoButtons.REDO_SND));
 
         pad.Clear();
         Assert.Equal(empty, Pixels(pad));
