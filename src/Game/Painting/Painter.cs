@@ -180,7 +180,7 @@ public sealed class Painter : Component
     public bool isDrawing => m_isDrawing;
 
     /// <summary>The main painting's undo steps, once <see cref="KeepHistory"/> started them: each stroke (press to <see cref="EndDraw"/>) is one.</summary>
-    public PaintingHistory? history => _history is { } kept && kept.painting == m_rt ? kept : null;
+    public PaintingHistory? history => PaintingHistory.Of(_history, m_rt);
 
     private Rect canvasRect => new(0f, 0f, m_renderTexWidth, m_renderTexHeight);
 
@@ -309,14 +309,7 @@ public sealed class Painter : Component
     }
 
     /// <summary>Starts keeping the main painting's undo steps (after <see cref="Init"/>), from what it shows now; null before Init.</summary>
-    public PaintingHistory? KeepHistory()
-    {
-        if (m_rt is not null && history is null)
-        {
-            _history = new PaintingHistory(m_rt);
-        }
-        return history;
-    }
+    public PaintingHistory? KeepHistory() => PaintingHistory.Keep(ref _history, m_rt);
 
     /// <summary>The child's clear: the main painting cleared to transparent black as one step that can be undone.</summary>
     public void ClearCanvasAsStep()

@@ -37,6 +37,19 @@ public sealed class PaintingHistory
         Reset();
     }
 
+    /// <summary>The kept history when it is the painting's; none when the painting was replaced or there is none.</summary>
+    public static PaintingHistory? Of(PaintingHistory? kept, RenderTexture? painting) => kept is not null && kept.painting == painting ? kept : null;
+
+    /// <summary>The painting's history: the kept one when it is the painting's, else a new one from what the painting shows now; none without a painting.</summary>
+    public static PaintingHistory? Keep(ref PaintingHistory? kept, RenderTexture? painting)
+    {
+        if (painting is not null && Of(kept, painting) is null)
+        {
+            kept = new PaintingHistory(painting);
+        }
+        return Of(kept, painting);
+    }
+
     /// <summary>The painting the history keeps.</summary>
     public RenderTexture painting => _painting;
 
@@ -51,6 +64,9 @@ public sealed class PaintingHistory
 
     /// <summary>There is an undone step to redo.</summary>
     public bool canRedo => _done < _steps.Count;
+
+    /// <summary>Told after an undo or redo changed the painting: the painting's version before it and the area it changed (pixels, y from the top).</summary>
+    public event Action<int, RectInt>? flipped;
 
     /// <summary>The memory the steps hold, without the painting's copy.</summary>
     public long stepBytes { get; private set; }
@@ -160,9 +176,11 @@ public sealed class PaintingHistory
 
     private void Flip(PaintingStep step)
     {
+        var before = _painting.version;
         step.Flip(Pixels(), _copy);
         _painting.MarkWritten(step.area);
         _copyVersion = _painting.version;
+        flipped?.Invoke(before, step.area);
     }
 
     private void Push(PaintingStep step)

@@ -282,7 +282,7 @@ public sealed class RenderTexturePainter : Component
     public bool isInited => m_inited;
 
     /// <summary>The painting's undo steps, once <see cref="KeepHistory"/> started them: each stroke (press to <see cref="EndDraw"/>) is one.</summary>
-    public PaintingHistory? history => _history is { } kept && kept.painting == m_rt ? kept : null;
+    public PaintingHistory? history => PaintingHistory.Of(_history, m_rt);
 
     private Rect canvasRect => new(0f, 0f, m_canvasWidth, m_canvasHeight);
 
@@ -423,11 +423,14 @@ public sealed class RenderTexturePainter : Component
     /// <summary>Starts keeping the painting's undo steps (after <see cref="Init"/>), from what it shows now; null before Init.</summary>
     public PaintingHistory? KeepHistory()
     {
-        if (m_rt is not null && history is null)
+        var had = _history;
+        var kept = PaintingHistory.Keep(ref _history, m_rt);
+        if (kept is not null && kept != had)
         {
-            _history = new PaintingHistory(m_rt);
+            // Only the undone area of the shown canvas is repainted.
+            kept.flipped += (before, area) => _meshRenderer?.NoteChange(kept.painting, before, area);
         }
-        return history;
+        return kept;
     }
 
     /// <summary>Clears the painting to the mode's start state: the canvas colour opaque when erasing, else clear (line modes) or the canvas colour at alpha 0.</summary>

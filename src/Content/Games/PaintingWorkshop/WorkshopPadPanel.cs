@@ -39,10 +39,6 @@ public static class WorkshopPadPanel
     public const float RAINBOW_X = 538f;
     public const float CLEAR_X = 646f;
 
-    /// <summary>The undo and redo buttons, in the pad's top corners beside the title.</summary>
-    public static readonly Vector2 undoAt = new(64f, 1192f);
-    public static readonly Vector2 redoAt = new(656f, 1192f);
-
     /// <summary>The swatch row's height and the spacing of its swatches.</summary>
     public const float SWATCH_Y = 346f;
     public const float SWATCH_PITCH = 67f;
@@ -74,7 +70,7 @@ public static class WorkshopPadPanel
         }
         (controller.penScaleBar, controller.penAlphaBar, controller.penLerp) = (made[0], made[1], made[2]);
         TurnEraserOffOnPicking(controller);
-        var undo = DrawingToolsUi.UndoPair(panel, undoAt, redoAt);
+        var undo = DrawingToolsUi.UndoPair(panel, WorkshopLayout.undoAt, WorkshopLayout.redoAt);
         undo.history = () => controller.painterCanvas?.KeepHistory();
         undo.stepped += () => controller.keeper?.MarkChanged();
     }

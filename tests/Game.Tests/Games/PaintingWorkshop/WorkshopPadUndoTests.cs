@@ -25,7 +25,7 @@ public class WorkshopPadUndoTests
         var second = Pixels(pad);
         Assert.Equal((true, false), UndoKeys.Offered(buttons));
 
-        pad.Tap(WorkshopPadPanel.undoAt.X, WorkshopPadPanel.undoAt.Y);
+        pad.Tap(WorkshopLayout.undoAt.X, WorkshopLayout.undoAt.Y);
         Assert.Equal(first, Pixels(pad));
         Assert.True(SoundGameManager.GetInstance!.isPlaySound(PaintingUndoButtons.UNDO_SND));
         Assert.Equal((true, true), UndoKeys.Offered(buttons));
@@ -41,7 +41,7 @@ public class WorkshopPadUndoTests
         Assert.Equal(empty, Pixels(pad));
 
         UndoKeys.Undo(s.fixture);
-        pad.Tap(WorkshopPadPanel.undoAt.X, WorkshopPadPanel.undoAt.Y);
+        pad.Tap(WorkshopLayout.undoAt.X, WorkshopLayout.undoAt.Y);
         Assert.Equal(first, Pixels(pad));
         s.fixture.StepSeconds(WorkshopPadKeeper.SAVE_DELAY + 0.2f);
         Assert.Equal(first, SavedPicture.FromBase64(Settings.GetString(WorkshopPadKeeper.PICTURE_KEY))!.pixels);
