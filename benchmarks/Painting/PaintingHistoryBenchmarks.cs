@@ -32,6 +32,7 @@ public class PaintingHistoryBenchmarks
         }
         _history = new PaintingHistory(_painting);
         _before = [.. _painting.pixels];
+        _history.BeginStroke();
         Band(new Color(0.9f, 0.3f, 0.2f, 1f), 0, BAND);
         _after = [.. _painting.pixels];
         _history.Commit();
@@ -52,6 +53,7 @@ public class PaintingHistoryBenchmarks
         _before.CopyTo(_painting.pixels, 0);
         _painting.MarkWritten(new RectInt(0, 0, WIDTH, HEIGHT));
         _history.Reset();
+        _history.BeginStroke();
         _after.CopyTo(_painting.pixels, 0);
         _painting.MarkWritten(new RectInt(0, 0, WIDTH, HEIGHT));
         _history.Commit();

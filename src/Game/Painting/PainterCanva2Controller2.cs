@@ -69,7 +69,6 @@ public sealed class PainterCanva2Controller2 : Component
         if (Input.GetMouseButtonDown(0))
         {
             mouseIsDown = true;
-            history?.BeginStroke();
         }
         if (Input.GetMouseButton(0) && mouseIsDown && PaintCanvas2UGUIController.LocalPoint(painter, Input.mousePosition) is { } local)
         {
@@ -89,6 +88,8 @@ public sealed class PainterCanva2Controller2 : Component
         mouseIsDown = false;
         drawOtherRtMat?.SetFloat("_Alpha", penAlpha);
         drawOtherRtMat?.SetColor("_Color", penColor);
+        // The stroke lands in this one composite, which is its step.
+        history?.BeginStroke();
         painter.DrawRT2OtherRT(painter.m_rt, rt, drawOtherRtMat);
         painter.ClearCanvas(painter.m_rt);
         painter.EndDraw();

@@ -104,16 +104,20 @@ public sealed class PaintingHistory
     /// <summary>Keeps a judge's mark with the step being made, to be given back if it is undone.</summary>
     public void Note(IStepMarks mark) => _marks.Add(mark);
 
-    /// <summary>Ends the step being made (a stroke, a clear): what changed since the last boundary becomes a step. True when there was one.</summary>
+    /// <summary>
+    /// Ends the stroke or clear begun with <see cref="BeginStroke"/>: what changed since the last boundary becomes a step.
+    /// True when there was one. Without a stroke begun, a change is the game's own and starts the history afresh.
+    /// </summary>
     public bool Commit()
     {
+        var inStroke = _inStroke;
         _inStroke = false;
-        if (Pixels().Length != _copy.Length)
+        if (Pixels().Length != _copy.Length || (!inStroke && _painting.version != _copyVersion))
         {
             Reset();
             return false;
         }
-        if (_painting.version == _copyVersion && _marks.Count == 0)
+        if (!inStroke || (_painting.version == _copyVersion && _marks.Count == 0))
         {
             return false;
         }

@@ -105,7 +105,10 @@ public class PaintingHistoryTests
         var history = rig.painter.KeepHistory()!;
         Stroke(rig, 0, whole: false);
         rig.painting.Clear(Color.white, new RectInt(0, 0, 10, 10));
+        // A stroke ended by the game without a press (a new picture shown) makes no step of it.
+        rig.painter.EndDraw();
 
+        Assert.False(history.canUndo);
         Assert.False(history.Undo());
         Assert.Equal((255, 255, 255, 255), rig.At(5, 5));
 
@@ -138,6 +141,7 @@ public class PaintingHistoryTests
         for (var i = 0; i < PaintingHistory.MAX_STEPS; i++)
         {
             // Every pixel changed to noise: the worst a step can be.
+            history.BeginStroke();
             random.NextBytes(painting.pixels);
             painting.MarkWritten(new RectInt(0, 0, 720, 1280));
             steps.Add([.. painting.pixels]);
