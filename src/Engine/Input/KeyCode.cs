@@ -15,4 +15,10 @@ public enum KeyCode
     RightArrow,
     UpArrow,
     DownArrow,
+    LeftControl,
+    RightControl,
+    LeftShift,
+    RightShift,
+    Y,
+    Z,
 }

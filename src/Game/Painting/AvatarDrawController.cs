@@ -69,6 +69,9 @@ public sealed class AvatarDrawController : DrawingScreen, IDrawingScreen
     /// <inheritdoc />
     protected override RenderTexturePainter? currentPainter => painterCanvas;
 
+    /// <inheritdoc />
+    protected override bool isUndoOffered => !Util.GetInstance.IsNotTouched;
+
     /// <summary>The settings key of part i of avatar number n.</summary>
     public static string PartKey(int n, int i) => n.ToString(System.Globalization.CultureInfo.InvariantCulture) + "Part" + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
@@ -87,7 +90,13 @@ public sealed class AvatarDrawController : DrawingScreen, IDrawingScreen
     }
 
     /// <remarks>The press has already stopped the spray's hiss with the pencil's sounds.</remarks>
-    void IDrawingScreen.Pressed() => drawCnt++;
+    void IDrawingScreen.Pressed()
+    {
+        drawCnt++;
+        // The press is the stroke's own: an undone stroke gives it back to the score.
+        painterCanvas?.history?.BeginStroke();
+        painterCanvas?.history?.Note(new CountedMark(n => drawCnt += n));
+    }
 
     /// <summary>Applies the erase switch; the eraser is wider than the spray.</summary>
     public override void EraseOnOff()
@@ -99,8 +108,8 @@ public sealed class AvatarDrawController : DrawingScreen, IDrawingScreen
         }
     }
 
-    /// <summary>Clears the current part's painting.</summary>
-    public void CleanCanvas() => painterCanvas?.ClearCanvas();
+    /// <summary>Clears the current part's painting, as a step the child can undo.</summary>
+    public void CleanCanvas() => painterCanvas?.ClearCanvasAsStep();
 
     /// <summary>Picks a gallery picture as the pen stamp of the current part.</summary>
     public void GalleryImageLoad() => DrawingScreenTools.GalleryImageLoad(painterCanvas);

@@ -59,6 +59,9 @@ public abstract class DrawingScreen : Component, IDrawingScreen
     /// <summary>Name of the swatch whose colour is in the pen.</summary>
     public string currentPaintColor = "0";
 
+    /// <summary>The undo and redo buttons: they act on the painter drawn on now, while the screen takes drawing.</summary>
+    public PaintingUndoButtons? undoButtons;
+
     ToggleGroup? IDrawingScreen.rightBar => rightBar;
 
     Toggle? IDrawingScreen.isEarseBar => isEarseBar;
@@ -90,4 +93,10 @@ public abstract class DrawingScreen : Component, IDrawingScreen
 
     /// <summary>The painter strokes go to now.</summary>
     protected abstract RenderTexturePainter? currentPainter { get; }
+
+    /// <summary>Whether undo and redo are offered now; the screens whose judge scores or whose pages turn say when not.</summary>
+    protected virtual bool isUndoOffered => true;
+
+    /// <inheritdoc />
+    protected override void Awake() => undoButtons?.Serve(() => currentPainter, () => isUndoOffered);
 }

@@ -96,6 +96,7 @@ public sealed class Painter : Component
     private ColourDrift m_colorfulDrift = new();
     private Vector3 m_prevMousePosition;
     private bool m_isDrawing;
+    private PaintingHistory? _history;
     private Rect m_uv = new(0f, 0f, 1f, 1f);
     private Color m_canvasColor = new(1f, 1f, 1f, 0f);
 
@@ -178,6 +179,9 @@ public sealed class Painter : Component
     /// <summary>A stroke is in progress.</summary>
     public bool isDrawing => m_isDrawing;
 
+    /// <summary>The main painting's undo steps, once <see cref="KeepHistory"/> started them: each stroke (press to <see cref="EndDraw"/>) is one.</summary>
+    public PaintingHistory? history => PaintingHistory.Of(_history, m_rt);
+
     private Rect canvasRect => new(0f, 0f, m_renderTexWidth, m_renderTexHeight);
 
     private bool isLineMode => paintType is PaintType.DrawLine or PaintType.DrawColorfulLine;
@@ -242,6 +246,10 @@ public sealed class Painter : Component
         {
             return;
         }
+        if (rt == m_rt && !m_isDrawing)
+        {
+            history?.BeginStroke();
+        }
         penMat!.SetColor("_Color", m_penColor);
         var point = StrokeDrawing.UVToPixel(uv, rt!.width, rt.height);
         var (width, height) = (pen.width * penScale, pen.height * penScale);
@@ -266,6 +274,10 @@ public sealed class Painter : Component
         var current = StrokeDrawing.UVToPixel(uv, m_renderTexWidth, m_renderTexHeight);
         if (!m_isDrawing)
         {
+            if (rt == m_rt)
+            {
+                history?.BeginStroke();
+            }
             m_isDrawing = true;
             m_prevMousePosition = new Vector3(current, 0f);
         }
@@ -289,8 +301,23 @@ public sealed class Painter : Component
         m_prevMousePosition = new Vector3(current, 0f);
     }
 
-    /// <summary>Ends the stroke.</summary>
-    public void EndDraw() => m_isDrawing = false;
+    /// <summary>Ends the stroke, which becomes an undo step of the main painting when its history is kept.</summary>
+    public void EndDraw()
+    {
+        m_isDrawing = false;
+        history?.Commit();
+    }
+
+    /// <summary>Starts keeping the main painting's undo steps (after <see cref="Init"/>), from what it shows now; null before Init.</summary>
+    public PaintingHistory? KeepHistory() => PaintingHistory.Keep(ref _history, m_rt);
+
+    /// <summary>The child's clear: the main painting cleared to transparent black as one step that can be undone.</summary>
+    public void ClearCanvasAsStep()
+    {
+        history?.BeginStroke();
+        m_rt?.Clear(Color.clear);
+        history?.Commit();
+    }
 
     /// <summary>Clears the main painting to the mode's start state.</summary>
     public void ResetCanvas() => ResetCanvas(null);
@@ -303,8 +330,16 @@ public sealed class Painter : Component
         rt?.Clear(m_isEraser ? new Color(c.r, c.g, c.b, 1f) : isLineMode ? Color.clear : new Color(c.r, c.g, c.b, 0f));
     }
 
-    /// <summary>Clears a painting (missing: the main one) to transparent black.</summary>
-    public void ClearCanvas(RenderTexture? rt = null) => (rt ?? m_rt)?.Clear(Color.clear);
+    /// <summary>Clears a painting (missing: the main one) to transparent black; the main one's undo history starts again from it.</summary>
+    public void ClearCanvas(RenderTexture? rt = null)
+    {
+        rt ??= m_rt;
+        rt?.Clear(Color.clear);
+        if (rt == m_rt)
+        {
+            history?.Reset();
+        }
+    }
 
     /// <summary>In the scribble, overlay and plain modes: shows the whole source picture, or hides it all when erasing.</summary>
     public void ShowScribbleComplete()
@@ -329,6 +364,7 @@ public sealed class Painter : Component
         if (texture is not null && m_rt is not null)
         {
             m_rt.Blit(texture);
+            history?.Reset();
         }
     }
 

@@ -30,6 +30,13 @@ public sealed class PainterCanva2Controller2 : Component
     public RenderTexture? rt;
 
     private bool _activated;
+    private PaintingHistory? _history;
+
+    /// <summary>The picture's undo steps, once <see cref="KeepHistory"/> started them: each stroke that lands is one.</summary>
+    public PaintingHistory? history => PaintingHistory.Of(_history, rt);
+
+    /// <summary>Starts keeping the picture's undo steps (once it is made), from what it shows now.</summary>
+    public PaintingHistory? KeepHistory() => PaintingHistory.Keep(ref _history, rt);
 
     /// <inheritdoc />
     protected override void OnEnable()
@@ -81,8 +88,11 @@ public sealed class PainterCanva2Controller2 : Component
         mouseIsDown = false;
         drawOtherRtMat?.SetFloat("_Alpha", penAlpha);
         drawOtherRtMat?.SetColor("_Color", penColor);
+        // The stroke lands in this one composite, which is its step.
+        history?.BeginStroke();
         painter.DrawRT2OtherRT(painter.m_rt, rt, drawOtherRtMat);
         painter.ClearCanvas(painter.m_rt);
         painter.EndDraw();
+        history?.Commit();
     }
 }

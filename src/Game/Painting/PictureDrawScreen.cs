@@ -17,8 +17,8 @@ public abstract class PictureDrawScreen : DrawingScreen, IDrawingScreen
 
     bool IDrawingScreen.IsOutsideDrawingArea(Vector3 p) => IsOutsideDrawingArea(p);
 
-    /// <summary>Clears the painting.</summary>
-    public void CleanCanvas() => painterCanvas?.ClearCanvas();
+    /// <summary>Clears the painting, as a step the child can undo.</summary>
+    public void CleanCanvas() => painterCanvas?.ClearCanvasAsStep();
 
     /// <summary>Picks a gallery picture as the pen stamp.</summary>
     public void GalleryImageLoad() => DrawingScreenTools.GalleryImageLoad(painterCanvas);

@@ -125,6 +125,7 @@ public sealed class RenderTexturePainter : Component
     private bool _activated;
     private bool _misuseReported;
     private MeshRenderer? _meshRenderer;
+    private PaintingHistory? _history;
 
     /// <summary>The erase switch; switching it on an initialised painter sets the pen material's blending.</summary>
     public bool isErase
@@ -280,6 +281,9 @@ public sealed class RenderTexturePainter : Component
     /// <summary>True once <see cref="Init"/> ran (and until <see cref="Dispose"/>).</summary>
     public bool isInited => m_inited;
 
+    /// <summary>The painting's undo steps, once <see cref="KeepHistory"/> started them: each stroke (press to <see cref="EndDraw"/>) is one.</summary>
+    public PaintingHistory? history => PaintingHistory.Of(_history, m_rt);
+
     private Rect canvasRect => new(0f, 0f, m_canvasWidth, m_canvasHeight);
 
     private bool isLineMode => paintType is PaintType.DrawLine or PaintType.DrawColorfulLine;
@@ -328,6 +332,10 @@ public sealed class RenderTexturePainter : Component
         {
             return;
         }
+        if (rt == m_rt && !m_isDrawing)
+        {
+            history?.BeginStroke();
+        }
         var uv = CanvasUV(screenPos, camera!);
         if (!m_uv.Contains(uv))
         {
@@ -365,6 +373,7 @@ public sealed class RenderTexturePainter : Component
         var current = new Vector3(uv.X * m_canvasWidth, m_canvasHeight - uv.Y * m_canvasHeight, 0f);
         if (!m_isDrawing)
         {
+            history?.BeginStroke();
             m_isDrawing = true;
             m_prevMousePosition = current;
         }
@@ -389,11 +398,40 @@ public sealed class RenderTexturePainter : Component
         m_prevMousePosition = current;
     }
 
-    /// <summary>Ends the stroke.</summary>
-    public void EndDraw() => m_isDrawing = false;
+    /// <summary>Ends the stroke, which becomes an undo step when the history is kept.</summary>
+    public void EndDraw()
+    {
+        m_isDrawing = false;
+        history?.Commit();
+    }
 
-    /// <summary>Clears the painting to transparent black.</summary>
-    public void ClearCanvas() => m_rt?.Clear(Color.clear);
+    /// <summary>Clears the painting to transparent black; the undo history starts again from the empty painting.</summary>
+    public void ClearCanvas()
+    {
+        m_rt?.Clear(Color.clear);
+        history?.Reset();
+    }
+
+    /// <summary>The child's clear: the painting cleared to transparent black as one step that can be undone.</summary>
+    public void ClearCanvasAsStep()
+    {
+        history?.BeginStroke();
+        m_rt?.Clear(Color.clear);
+        history?.Commit();
+    }
+
+    /// <summary>Starts keeping the painting's undo steps (after <see cref="Init"/>), from what it shows now; null before Init.</summary>
+    public PaintingHistory? KeepHistory()
+    {
+        var had = _history;
+        var kept = PaintingHistory.Keep(ref _history, m_rt);
+        if (kept is not null && kept != had)
+        {
+            // Only the undone area of the shown canvas is repainted.
+            kept.flipped += (before, area) => _meshRenderer?.NoteChange(kept.painting, before, area);
+        }
+        return kept;
+    }
 
     /// <summary>Clears the painting to the mode's start state: the canvas colour opaque when erasing, else clear (line modes) or the canvas colour at alpha 0.</summary>
     public void ResetCanvas()
@@ -436,6 +474,7 @@ public sealed class RenderTexturePainter : Component
         if (PictureToLoad(texture, nameof(LoadImageByString)) is { } picture)
         {
             DrawPicture(picture, canvasRect);
+            history?.Reset();
         }
     }
 
@@ -448,6 +487,7 @@ public sealed class RenderTexturePainter : Component
         if (PictureToLoad(texture, nameof(LoadImageFitted)) is { } picture && SavedPicture.PaintedBounds(picture) is { } painted)
         {
             DrawPicture(picture, FitOnCanvas(picture, painted));
+            history?.Reset();
         }
     }
 
@@ -458,6 +498,7 @@ public sealed class RenderTexturePainter : Component
     public void Dispose()
     {
         m_inited = false;
+        _history = null;
         if (m_rt is not null)
         {
             ResetCanvas();

@@ -4,31 +4,36 @@ using Pellowick.Game;
 namespace Pellowick.Content;
 
 /// <summary>
-/// The avatar drawing screen: the spray crayons along the bottom, the stamps at the left, the eraser, clear and gallery
-/// at the right above the big next-part button; the drawing area in the middle stays free for the part being painted.
+/// The avatar drawing screen: the spray crayons along the bottom, the stamps at the left, undo and redo, the eraser,
+/// clear and gallery at the right above the big next-part button; the drawing area in the middle stays free for the part being painted.
 /// </summary>
 public static class AvatarDrawScreenBuilder
 {
     /// <summary>Sounds the screen plays.</summary>
     public static IReadOnlyList<string> sounds { get; } =
-        ["DrawSnd", "SpraySnd", "EraseSnd", "PenDownBtnSnd", "ToolSelectSnd", "SelectBtnSnd", "DrawBackground"];
+        ["DrawSnd", "SpraySnd", "EraseSnd", "PenDownBtnSnd", "ToolSelectSnd", "SelectBtnSnd", "DrawBackground",
+        PaintingUndoButtons.UNDO_SND, PaintingUndoButtons.REDO_SND];
 
     /// <summary>Where the next-part button sits.</summary>
     public static readonly Vector2 nextPartAt = new(1160f, 150f);
 
+    /// <summary>Where the undo and redo buttons sit, side by side at the top of the tools.</summary>
+    public static readonly Vector2 undoAt = new(1096f, 560f);
+    public static readonly Vector2 redoAt = new(1204f, 560f);
+
     /// <summary>Where the eraser switch sits.</summary>
-    public static readonly Vector2 eraserAt = new(1160f, 560f);
+    public static readonly Vector2 eraserAt = new(1096f, 445f);
 
     /// <summary>Where the clear button sits.</summary>
-    public static readonly Vector2 clearAt = new(1160f, 445f);
+    public static readonly Vector2 clearAt = new(1204f, 445f);
 
     /// <summary>Where the crayon row's centre sits.</summary>
     public static readonly Vector2 crayonRowAt = new(650f, 46f);
 
     private const int CURSOR_ORDER = 400;
-    private const float TOOL_SCALE = 0.95f;
+    private const float TOOL_SCALE = 0.85f;
     private const float STAMP_SCALE = 1.15f;
-    private static readonly Vector2 _galleryAt = new(1160f, 330f);
+    private static readonly Vector2 _galleryAt = new(1150f, 330f);
     private static readonly Vector2 _screen = new(1280f, 720f);
     private static readonly Vector2[] _stampSlots =
     [
@@ -87,7 +92,7 @@ public static class AvatarDrawScreenBuilder
     /// <summary>The eraser switch, clear, the gallery stamp and the next-part button, down the right side; returns the last.</summary>
     private static Transform Tools(RectTransform panel, AvatarDrawController controller, AvatarMakerManager manager)
     {
-        UiBuild.Picture(panel, "ToolsBack", new Vector2(1160f, 445f), UiArt.Card(200, 360));
+        UiBuild.Picture(panel, "ToolsBack", new Vector2(1150f, 445f), UiArt.Card(236, 360));
         var ring = UiBuild.Picture(panel, "EraserRing", eraserAt, AvatarDrawArt.Ring());
         var eraser = UiBuild.Picture(panel, "EraserToggle", eraserAt, DefenceUiArt.Icon("Eraser"), isTouchable: true);
         eraser.transform.localScale = new Vector3(TOOL_SCALE, TOOL_SCALE, 1f);
@@ -97,6 +102,7 @@ public static class AvatarDrawScreenBuilder
         controller.isEarseBar = toggle;
         UiBuild.PictureButton(panel, "ClearButton", clearAt, DefenceUiArt.Icon("Clear"), controller.CleanCanvas).transform.localScale = new Vector3(TOOL_SCALE, TOOL_SCALE, 1f);
         UiBuild.PictureButton(panel, "GalleryButton", _galleryAt, DefenceUiArt.Icon("Gallery"), controller.GalleryImageLoad).transform.localScale = new Vector3(TOOL_SCALE, TOOL_SCALE, 1f);
+        controller.undoButtons = DrawingToolsUi.UndoPair(panel, undoAt, redoAt, TOOL_SCALE);
         return UiBuild.PictureButton(panel, "NextPartButton", nextPartAt, AvatarDrawArt.NextButton(), manager.NextPart).transform;
     }
 }

@@ -81,7 +81,9 @@ public static class DefenceBoardBuilder
         var (eraser, complete) = DrawingToolsUi.ToolRow(gameUi, TOOL_ROW_Y, board.EraseOnOff, board.CleanCanvas, board.GalleryImageLoad, board.CompleteImage);
         board.isEarseBar = eraser;
         board.completeBtnTransform = complete.transform;
-        foreach (var tool in complete.transform.parent!)
+        var tools = (RectTransform)complete.transform.parent!;
+        board.undoButtons = DrawingToolsUi.UndoPairInToolRow(tools, tools.sizeDelta.Y / 2f);
+        foreach (var tool in tools)
         {
             tool.localScale = new Vector3(TOOL_SCALE, TOOL_SCALE, 1f);
         }

@@ -15,6 +15,10 @@ public static class DrawingToolsUi
     /// <summary>The pen row's centre on the screen.</summary>
     public static readonly Vector2 penRowCentre = new(360f, 46f);
 
+    /// <summary>Where the undo and redo buttons stand along a tool row.</summary>
+    public const float UNDO_IN_TOOL_ROW_X = 406f;
+    public const float REDO_IN_TOOL_ROW_X = 520f;
+
     private const float PEN_SPACING = 45f;
 
     /// <summary>The crayons, each a toggle named by its colour with its image in that colour; the first is on.</summary>
@@ -49,6 +53,26 @@ public static class DrawingToolsUi
         UiBuild.PictureButton(tools, "GalleryButton", new Vector2(292f, 55f), DefenceUiArt.Icon("Gallery"), gallery);
         var done = UiBuild.PictureButton(tools, "CompleteButton", new Vector2(650f, 55f), DefenceUiArt.Icon("Complete"), complete);
         return (eraser, done);
+    }
+
+    /// <summary>The undo and redo buttons in the free places of a tool row at a height, between the gallery and complete buttons.</summary>
+    public static PaintingUndoButtons UndoPairInToolRow(RectTransform parent, float y) =>
+        UndoPair(parent, new Vector2(UNDO_IN_TOOL_ROW_X, y), new Vector2(REDO_IN_TOOL_ROW_X, y));
+
+    /// <summary>The undo and redo buttons at two points of the parent, driven by a <see cref="PaintingUndoButtons"/> on the parent.</summary>
+    public static PaintingUndoButtons UndoPair(RectTransform parent, Vector2 undoAt, Vector2 redoAt, float scale = 1f)
+    {
+        var buttons = parent.gameObject.AddComponent<PaintingUndoButtons>();
+        buttons.undoButton = UndoButton(parent, "UndoButton", undoAt, "Undo", scale);
+        buttons.redoButton = UndoButton(parent, "RedoButton", redoAt, "Redo", scale);
+        return buttons;
+    }
+
+    private static Button UndoButton(RectTransform parent, string name, Vector2 at, string icon, float scale)
+    {
+        var button = UiBuild.Picture(parent, name, at, DefenceUiArt.Icon(icon), isTouchable: true).gameObject.AddComponent<Button>();
+        button.transform.localScale = new Vector3(scale, scale, 1f);
+        return button;
     }
 
     /// <summary>A painting canvas of that many pixels, its mesh drawn over the pictures under it.</summary>

@@ -54,6 +54,7 @@ public static class LetterBoardBuilder
         var tools = UiBuild.Rect(gameUi, "Tools", new Vector2(360f, DefenceBoardBuilder.TOOL_ROW_Y), new Vector2(720f, 110f));
         UiBuild.PictureButton(tools, "ClearButton", new Vector2(64f, 55f), DefenceUiArt.Icon("Clear"), board.CleanCanvas);
         UiBuild.PictureButton(tools, "GalleryButton", new Vector2(178f, 55f), DefenceUiArt.Icon("Gallery"), board.GalleryImageLoad);
+        board.undoButtons = DrawingToolsUi.UndoPairInToolRow(tools, tools.sizeDelta.Y / 2f);
         foreach (var tool in tools.transform)
         {
             tool.localScale = new Vector3(0.62f, 0.62f, 1f);

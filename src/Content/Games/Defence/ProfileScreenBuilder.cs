@@ -9,6 +9,9 @@ public static class ProfileScreenBuilder
     /// <summary>The painting's pixels.</summary>
     public static readonly (int width, int height) canvasPixels = (360, 480);
 
+    /// <summary>The tool row's height.</summary>
+    public const float TOOL_ROW_Y = 1210f;
+
     private const float CANVAS_SCALE = 200f;
     private const int PAPER_ORDER = -20;
     private const int CANVAS_ORDER = 5;
@@ -32,8 +35,9 @@ public static class ProfileScreenBuilder
         (controller.pencil, controller.eraser) = DrawingToolsUi.Cursors(panel.transform, CURSOR_ORDER, 1f);
         var ui = UiBuild.Panel(root, "ProfileDrawUi", DefenceLayout.designSize);
         controller.rightBar = DrawingToolsUi.PenRow(ui, controller.PenSelect);
-        var (eraser, _) = DrawingToolsUi.ToolRow(ui, 1210f, controller.EraseOnOff, controller.CleanCanvas, controller.GalleryImageLoad, controller.CompleteImage);
+        var (eraser, _) = DrawingToolsUi.ToolRow(ui, TOOL_ROW_Y, controller.EraseOnOff, controller.CleanCanvas, controller.GalleryImageLoad, controller.CompleteImage);
         controller.isEarseBar = eraser;
+        controller.undoButtons = DrawingToolsUi.UndoPairInToolRow(ui, TOOL_ROW_Y);
         screen.AddComponent<ScreenLink>().linked = ui.gameObject;
         ui.gameObject.SetActive(false);
         screen.SetActive(false);

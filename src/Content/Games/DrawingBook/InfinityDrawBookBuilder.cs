@@ -112,5 +112,6 @@ public static class InfinityDrawBookBuilder
         }
         (controller.nextEndBtn, controller.nextBtn, controller.redrawBtn, controller.prevBtn, controller.prevFirstBtn) = (buttons[0], buttons[1], buttons[2], buttons[3], buttons[4]);
         controller.redrawBtn.SetActive(false);
+        controller.undoButtons = DrawingToolsUi.UndoPair(ui, undoButton, redoButton);
     }
 }

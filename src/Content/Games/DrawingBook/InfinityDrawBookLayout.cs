@@ -38,9 +38,13 @@ public static class InfinityDrawBookLayout
     /// <summary>The page buttons' column, right of the page.</summary>
     public const float PAGE_BUTTON_X = 658f;
 
+    /// <summary>The undo and redo buttons in the page buttons' column, under the next page.</summary>
+    public static readonly Vector2 undoButton = new(PAGE_BUTTON_X, 790f);
+    public static readonly Vector2 redoButton = new(PAGE_BUTTON_X, 665f);
+
     /// <summary>The page buttons top to bottom: to the newest page, next, redraw, previous, to the first page.</summary>
     public static readonly (string name, string icon, float y)[] pageButtons =
     [
-        ("NextEndButton", "Last", 1050f), ("NextButton", "Next", 925f), ("RedrawButton", "Redraw", 640f), ("PrevButton", "Prev", 355f), ("PrevFirstButton", "First", 230f),
+        ("NextEndButton", "Last", 1050f), ("NextButton", "Next", 925f), ("RedrawButton", "Redraw", 500f), ("PrevButton", "Prev", 355f), ("PrevFirstButton", "First", 230f),
     ];
 }

@@ -23,6 +23,7 @@ public static class InfinityDrawScene
     [
         "HomeBackground", "DrawBackground", "DrawBackground0", "DrawBackground1", "DrawBackground2", "DrawSnd", "EraseSnd", "PenDownBtnSnd", "SelectBtnSnd", "ToolSelectSnd", "BubbleSnd", "FadeDownSnd",
         "ScoreSnd", "ScoreUpSnd", "StampSnd", "DrawSuccessSnd0", "DrawSuccessSnd1", "JumpSnd0", "JumpSnd1",
+        PaintingUndoButtons.UNDO_SND, PaintingUndoButtons.REDO_SND,
     ];
 
     private static readonly Color _background = Color.FromBytes(198, 255, 255);

@@ -20,7 +20,7 @@ public static class PaintingWorkshopScene
 
     /// <summary>Every sound the scene plays.</summary>
     public static IReadOnlyList<string> sounds { get; } =
-        [PaintingWorkshop.MUSIC, "ToolSelectSnd", "SelectBtnSnd", "PenDownBtnSnd", "DrawSnd", "EraseSnd", "DrawSuccessSnd1", "StageSuccessSnd"];
+        [PaintingWorkshop.MUSIC, "ToolSelectSnd", "SelectBtnSnd", "PenDownBtnSnd", "DrawSnd", "EraseSnd", "DrawSuccessSnd1", "StageSuccessSnd", PaintingUndoButtons.UNDO_SND, PaintingUndoButtons.REDO_SND];
 
     private static readonly Color _background = Color.FromBytes(255, 248, 236);
 

@@ -41,6 +41,9 @@ public static class WorkshopColouringBuilder
         CrayonRows(panel, colouring);
         Strengths(panel, colouring);
         UiBuild.PictureButton(panel, "NextPicture", nextAt, Art.NextButton(), colouring.NextPicture);
+        var undo = DrawingToolsUi.UndoPair(panel, WorkshopLayout.undoAt, WorkshopLayout.redoAt);
+        undo.history = () => colouring.pages[colouring.page].colouring?.KeepHistory();
+        undo.stepped += () => colouring.pages[colouring.page].SaveNow();
     }
 
     /// <summary>A picture: its paper (the controller's picture), the painter previewing the stroke, and its card of lines on top.</summary>

@@ -11,6 +11,10 @@ public static class WorkshopLayout
     /// <summary>The title's font size.</summary>
     public const float TITLE_SIZE = 56f;
 
+    /// <summary>The undo and redo buttons of the painting corners, in the top corners beside the title.</summary>
+    public static readonly Vector2 undoAt = new(64f, 1192f);
+    public static readonly Vector2 redoAt = new(656f, 1192f);
+
     /// <summary>The area a corner may fill, between the title and the tab bar.</summary>
     public static readonly Rect cornerArea = new(20f, 170f, 680f, 970f);
 

@@ -70,6 +70,9 @@ public static class WorkshopPadPanel
         }
         (controller.penScaleBar, controller.penAlphaBar, controller.penLerp) = (made[0], made[1], made[2]);
         TurnEraserOffOnPicking(controller);
+        var undo = DrawingToolsUi.UndoPair(panel, WorkshopLayout.undoAt, WorkshopLayout.redoAt);
+        undo.history = () => controller.painterCanvas?.KeepHistory();
+        undo.stepped += () => controller.keeper?.MarkChanged();
     }
 
     /// <summary>Picking a pen, a colour or the rainbow means painting again: the eraser goes off; picking a colour also ends the rainbow, and ending it brings the last colour back.</summary>

@@ -59,6 +59,9 @@ public sealed class RenderTexture : Texture
         return drawn;
     }
 
+    /// <summary>Records that the area's pixels (y from the top) were written straight into <see cref="Texture.pixels"/>, so that they are shown.</summary>
+    public void MarkWritten(RectInt area) => Touched(area);
+
     /// <summary>Covers the whole texture with the source: a plain copy (stretched when the sizes differ), or drawn through the material, which gets the source as its main texture.</summary>
     public void Blit(Texture source, Material? material = null)
     {

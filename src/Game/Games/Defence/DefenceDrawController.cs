@@ -105,6 +105,9 @@ public sealed class DefenceDrawController : Component, IDrawingScreen, IDefenceB
     /// <summary>Tracing is allowed.</summary>
     public bool isDrawStarted;
 
+    /// <summary>The undo and redo buttons: offered while tracing; undoing a stroke gives back the check points it reached.</summary>
+    public PaintingUndoButtons? undoButtons;
+
     /// <summary>Image name of the current object.</summary>
     public string selectedObjImgName = "";
 
@@ -228,7 +231,7 @@ public sealed class DefenceDrawController : Component, IDrawingScreen, IDefenceB
     public void PenSelect(Toggle pen) => DrawingScreenTools.PenSelect(pen);
 
     /// <summary>Clears the canvas.</summary>
-    public void CleanCanvas() => painterCanvas?.ClearCanvas();
+    public void CleanCanvas() => painterCanvas?.ClearCanvasAsStep();
 
     /// <summary>Picks a gallery picture as the pen stamp.</summary>
     public void GalleryImageLoad() => DrawingScreenTools.GalleryImageLoad(painterCanvas);
@@ -259,6 +262,7 @@ public sealed class DefenceDrawController : Component, IDrawingScreen, IDefenceB
             {
                 point.gameObject.SetActive(false);
                 _successCnt++;
+                painterCanvas?.history?.Note(new CountedMark(n => _successCnt += n, point.gameObject));
             }
         }
     }
@@ -364,6 +368,9 @@ public sealed class DefenceDrawController : Component, IDrawingScreen, IDefenceB
             Dress(actor);
         }
     }
+
+    /// <inheritdoc />
+    protected override void Awake() => undoButtons?.Serve(() => painterCanvas, () => isDrawStarted && !isEndGame);
 
     /// <inheritdoc />
     protected override void Start()

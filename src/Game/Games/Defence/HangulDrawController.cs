@@ -106,6 +106,9 @@ public sealed partial class HangulDrawController : Component, IDrawingScreen, ID
     /// <summary>Tracing is allowed.</summary>
     public bool isDrawStarted { get; set; }
 
+    /// <summary>The undo and redo buttons: offered while a letter is traced and not yet complete; undoing a stroke gives back the stroke and outside points it touched.</summary>
+    public PaintingUndoButtons? undoButtons;
+
     /// <summary>Successes since the last failure.</summary>
     public int comboNum => _comboNum;
 
@@ -176,7 +179,7 @@ public sealed partial class HangulDrawController : Component, IDrawingScreen, ID
     }
 
     /// <summary>Clears the canvas.</summary>
-    public void CleanCanvas() => painterCanvas?.ClearCanvas();
+    public void CleanCanvas() => painterCanvas?.ClearCanvasAsStep();
 
     /// <summary>The stage is over: the board is cleared and its letter sequences stop.</summary>
     public void GameClear()
@@ -227,6 +230,7 @@ public sealed partial class HangulDrawController : Component, IDrawingScreen, ID
         {
             point.gameObject.SetActive(false);
             _successCnt++;
+            painterCanvas?.history?.Note(new CountedMark(n => _successCnt += n, point.gameObject));
             if (_successCnt == strokes.childCount)
             {
                 _successCnt = DONE_COUNT;
@@ -242,6 +246,7 @@ public sealed partial class HangulDrawController : Component, IDrawingScreen, ID
         {
             point.gameObject.SetActive(false);
             _failCnt++;
+            painterCanvas?.history?.Note(new CountedMark(n => _failCnt += n, point.gameObject));
             if (_failCnt == FAIL_LIMIT)
             {
                 _failCnt = 0;
@@ -358,6 +363,9 @@ public sealed partial class HangulDrawController : Component, IDrawingScreen, ID
         >= 5 => Character.EKind.Normal,
         _ => Character.EKind.Easy,
     };
+
+    /// <inheritdoc />
+    protected override void Awake() => undoButtons?.Serve(() => painterCanvas, () => isDrawStarted && !isEndGame && _successCnt >= 0);
 
     /// <inheritdoc />
     protected override void Start()

@@ -183,8 +183,8 @@ public sealed partial class GameViewController : DrawingScreen, IDrawingScreen
     /// <summary>Picks a gallery picture as the pen stamp.</summary>
     public void GalleryImageLoad() => DrawingScreenTools.GalleryImageLoad(painterCanvas);
 
-    /// <summary>Clears the painting.</summary>
-    public void OnClickClearCanvas() => painterCanvas?.ClearCanvas();
+    /// <summary>Clears the painting, as a step the child can undo; the points ticked stay ticked.</summary>
+    public void OnClickClearCanvas() => painterCanvas?.ClearCanvasAsStep();
 
     /// <summary>Ticks off the check points of the pen's colour near the touch, each once.</summary>
     public void CheckToDraw()
@@ -203,6 +203,7 @@ public sealed partial class GameViewController : DrawingScreen, IDrawingScreen
             {
                 point.gameObject.SetActive(false);
                 successCnt++;
+                painterCanvas?.history?.Note(new CountedMark(n => successCnt += n, point.gameObject));
             }
         }
     }
@@ -325,6 +326,9 @@ public sealed partial class GameViewController : DrawingScreen, IDrawingScreen
         painterCanvas?.gameObject.SetActive(_painterShownBeforeExit);
         SetPictureAlpha(FAINT_ALPHA);
     }
+
+    /// <inheritdoc />
+    protected override bool isUndoOffered => isPainterShown && isDrawStarted && isSettled && !_exitHidden;
 
     /// <summary>No page routine is running and the book is at rest.</summary>
     private bool isSettled => _busy == 0 && book?.isFlipping != true;

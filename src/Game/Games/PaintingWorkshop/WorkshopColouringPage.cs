@@ -35,6 +35,15 @@ public sealed class WorkshopColouringPage : Component
         }
     }
 
+    /// <summary>Keeps the picture as it is now (after an undo or a redo).</summary>
+    public void SaveNow()
+    {
+        if (colouring?.rt is { } picture)
+        {
+            SavedPicture.Save(picture, savedKey);
+        }
+    }
+
     /// <inheritdoc />
     protected override void OnEnable()
     {
@@ -42,6 +51,7 @@ public sealed class WorkshopColouringPage : Component
         {
             _restored = true;
             SavedPicture.Restore(picture, savedKey);
+            colouring.history?.Reset();
         }
     }
 

@@ -16,10 +16,10 @@ public sealed class WorkshopPadController : PaintCanvas2Controller
     private bool _onPad;
     private Vector2? _fed;
 
-    /// <summary>Empties the pad.</summary>
+    /// <summary>Empties the pad, as a step the child can undo.</summary>
     public void ClearPad()
     {
-        OnClickClearCanvas();
+        painterCanvas?.ClearCanvasAsStep();
         keeper?.MarkChanged();
         ScreenTools.PlaySound(DrawingScreenTools.TOOL_SELECT_SND);
     }

@@ -142,6 +142,31 @@ public class WorkshopColouringTests
         Assert.Empty(s.fixture.errors);
     }
 
+    [Fact]
+    public void UndoTakesBackTheLastStrokeOfThePictureShownAndKeepsWhatIsLeft()
+    {
+        using var s = Colouring();
+        var page = Page(s, 0);
+        var picture = page.colouring!.rt!;
+        var buttons = s.fixture.Find("Canvas/Root/ColouringCornerPanel").GetComponent<PaintingUndoButtons>()!;
+        Stroke(s, _upperWing, _upperWingFar);
+        var first = picture.pixels.ToArray();
+        Stroke(s, _lowerLeftWing, (200, 360));
+        Assert.NotEqual(first, picture.pixels);
+
+        s.fixture.Tap(WorkshopLayout.undoAt.X, WorkshopLayout.undoAt.Y);
+        s.fixture.Step();
+        Assert.Equal(first, picture.pixels);
+        Assert.Equal(first, SavedPicture.FromBase64(Settings.GetString(page.savedKey))!.pixels);
+        Assert.Equal((true, true), Painting.UndoKeys.Offered(buttons));
+
+        // The next picture has its own steps: none yet.
+        TapNext(s);
+        s.fixture.Step();
+        Assert.Equal((false, false), Painting.UndoKeys.Offered(buttons));
+        Assert.Empty(s.fixture.errors);
+    }
+
     private static WorkshopSession Colouring()
     {
         var s = WorkshopSession.Start();

@@ -41,6 +41,7 @@ internal static class DefenceUiButtons
         "Gallery" => Palette.pens["Orange"],
         "Complete" or "Continue" => Palette.pens["Green"],
         "Restart" => Palette.pens["Orange"],
+        "Undo" or "Redo" => Palette.pens["SkyBlue"],
         _ => Palette.pens["Blue"],
     };
 
@@ -61,6 +62,8 @@ internal static class DefenceUiButtons
             case "Complete": DefenceUiGlyphs.Check(canvas); break;
             case "Continue": DefenceUiGlyphs.Play(canvas); break;
             case "Restart": DefenceUiGlyphs.Restart(canvas); break;
+            case "Undo": DefenceUiGlyphs.TurnArrow(canvas, false); break;
+            case "Redo": DefenceUiGlyphs.TurnArrow(canvas, true); break;
             default: DefenceUiGlyphs.BackArrow(canvas); break;
         }
     }

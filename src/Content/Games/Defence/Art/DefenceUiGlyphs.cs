@@ -164,4 +164,31 @@ internal static class DefenceUiGlyphs
         });
         DefenceUiInk.WhiteShape(canvas, head);
     }
+
+    /// <summary>An arrow that turns back on itself, its head pointing left (undo), or mirrored to point right (redo).</summary>
+    public static void TurnArrow(SKCanvas canvas, bool forward)
+    {
+        canvas.Save();
+        if (forward)
+        {
+            canvas.Scale(-1f, 1f, CX, CY);
+        }
+        using var shaft = Path(b =>
+        {
+            b.MoveTo(CX - 14, CY - 9);
+            b.LineTo(CX + 4, CY - 9);
+            b.ArcTo(new SKRect(CX - 11, CY - 9, CX + 19, CY + 21), -90, 180, false);
+            b.LineTo(CX - 12, CY + 21);
+        });
+        DefenceUiInk.WhiteLine(canvas, shaft, 11);
+        using var head = Path(b =>
+        {
+            b.MoveTo(CX - 30, CY - 9);
+            b.LineTo(CX - 12, CY - 25);
+            b.LineTo(CX - 12, CY + 7);
+            b.Close();
+        });
+        DefenceUiInk.WhiteShape(canvas, head);
+        canvas.Restore();
+    }
 }
