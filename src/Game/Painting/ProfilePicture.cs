@@ -16,7 +16,7 @@ internal static class ProfilePicture
     /// <summary>Stores the painting as the profile picture, then sends it to the player's info row without waiting for the answer.</summary>
     public static void Save(RenderTexturePainter? painter)
     {
-        if (painter?.renderTexture is not { } painting || !SavedPicture.Save(painting, KEY))
+        if (painter?.renderTexture is not { } painting || !MyPictures.Save(painting, KEY, MyPictures.PROFILE))
         {
             return;
         }
