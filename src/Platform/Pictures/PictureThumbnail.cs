@@ -1,12 +1,11 @@
-using System.Runtime.InteropServices;
 using Pellowick.Engine;
 using SkiaSharp;
 
 namespace Pellowick.Platform;
 
 /// <summary>
-/// Decodes a picture file shrunk to fit a square: the codec's own scaling where it has one (JPEG), then rows read one
-/// at a time and averaged in boxes, so a big picture never needs its full size in memory.
+/// Decodes a picture file shrunk for a square: the codec's own scaling where it has one (JPEG), then boxes of pixels
+/// averaged, so a thumbnail holds only the pixels it shows.
 /// </summary>
 public static class PictureThumbnail
 {
@@ -16,7 +15,7 @@ public static class PictureThumbnail
     /// <summary>Pictures of more pixels than this are refused by their header.</summary>
     public const long MOST_PIXELS = 8192L * 8192;
 
-    /// <summary>The picture fitted into maxSide × maxSide (never enlarged); null with a log line when the file is not a readable picture.</summary>
+    /// <summary>The picture shrunk by the largest whole factor that keeps its long side at least maxSide (never enlarged); null with a log line when the file is not a readable picture.</summary>
     public static Texture2D? Decode(string path, int maxSide)
     {
         var file = new FileInfo(path);
@@ -49,37 +48,25 @@ public static class PictureThumbnail
         var scale = Math.Min(1f, (float)maxSide / Math.Max(full.Width, full.Height));
         var scaled = codec.GetScaledDimensions(scale);
         var info = new SKImageInfo(scaled.Width, scaled.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        if (codec.StartScanlineDecode(info) != SKCodecResult.Success)
+        var decoded = new byte[info.BytesSize];
+        if (codec.GetPixels(info, decoded) is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
         {
             Debug.LogWarning("My pictures: " + path + " could not be decoded; it is shown empty.");
             return null;
         }
-        var box = Math.Max(1, (int)Math.Ceiling((double)Math.Max(scaled.Width, scaled.Height) / maxSide));
+        // The largest whole box that keeps the long side at least maxSide: the GPU scales the rest smoothly.
+        var box = Math.Max(1, Math.Max(scaled.Width, scaled.Height) / maxSide);
         var (width, height) = ((scaled.Width + box - 1) / box, (scaled.Height + box - 1) / box);
         var target = new byte[width * height * 4];
         var sums = new long[width * 4];
         var weights = new int[width];
-        var row = new byte[info.RowBytes];
-        var pinned = GCHandle.Alloc(row, GCHandleType.Pinned);
-        try
+        for (var y = 0; y < scaled.Height; y++)
         {
-            for (var y = 0; y < scaled.Height; y++)
+            AddRow(decoded.AsSpan(y * info.RowBytes, info.RowBytes), scaled.Width, box, sums, weights);
+            if ((y + 1) % box == 0 || y == scaled.Height - 1)
             {
-                // A file cut short keeps the rows it has; the rest stays clear.
-                if (codec.GetScanlines(pinned.AddrOfPinnedObject(), 1, info.RowBytes) != 1)
-                {
-                    break;
-                }
-                AddRow(row, scaled.Width, box, sums, weights);
-                if ((y + 1) % box == 0 || y == scaled.Height - 1)
-                {
-                    EmitRow(target, y / box, sums, weights);
-                }
+                EmitRow(target, y / box, sums, weights);
             }
-        }
-        finally
-        {
-            pinned.Free();
         }
         var texture = new Texture2D(width, height) { name = Path.GetFileName(path) };
         texture.SetPixelData(target);
@@ -88,7 +75,7 @@ public static class PictureThumbnail
     }
 
     /// <summary>Adds a row into the box sums, colours weighted by their alpha so clear pixels do not darken the edges.</summary>
-    private static void AddRow(byte[] row, int sourceWidth, int box, long[] sums, int[] weights)
+    private static void AddRow(ReadOnlySpan<byte> row, int sourceWidth, int box, long[] sums, int[] weights)
     {
         for (var x = 0; x < sourceWidth; x++)
         {
