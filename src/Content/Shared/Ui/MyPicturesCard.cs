@@ -31,6 +31,7 @@ public sealed class MyPicturesCard : Component
     private Popup? _popup;
     private RectTransform? _back;
     private RectTransform? _next;
+    private Text? _title;
     private Text? _pageLabel;
     private GameObject? _empty;
     private GameObject? _viewer;
@@ -51,21 +52,23 @@ public sealed class MyPicturesCard : Component
     /// <summary>The picture shown large, or null while the thumbnails show.</summary>
     public string? viewedPath => _viewer is { activeSelf: true } ? _viewedPath : null;
 
-    /// <summary>Builds the card, hidden, as a popup of the parent centred on a point; its title in the language.</summary>
-    public static MyPicturesCard Build(Transform parent, string name, Vector2 at, int language)
+    /// <summary>Builds the card, hidden, as a popup of the parent centred on a point.</summary>
+    public static MyPicturesCard Build(Transform parent, string name, Vector2 at)
     {
         var card = PopupCards.Card(parent, name, at, size, out var popup);
         popup.isBlackLayerPositionChanged = true;
         popup.popupBlackLayerPosition = at;
         var pictures = card.gameObject.AddComponent<MyPicturesCard>();
         pictures._popup = popup;
-        pictures.Lay(card, language);
+        pictures.Lay(card);
         return pictures;
     }
 
-    /// <summary>Lists the pictures folder and opens on the first page.</summary>
+    /// <summary>Lists the pictures folder and opens on the first page, titled in the game's language.</summary>
     public void Open()
     {
+        // The language is read now: a scene's switches are not loaded yet while it is built.
+        _title!.text = Strings.MyPictures.Title[Util.GetInstance.language];
         _files = GameEngine.Current.services.pictureFolder?.List() ?? [];
         _page = 0;
         CloseView();
@@ -154,9 +157,9 @@ public sealed class MyPicturesCard : Component
         _empty!.SetActive(_files.Count == 0);
     }
 
-    private void Lay(RectTransform card, int language)
+    private void Lay(RectTransform card)
     {
-        PopupCards.Label(card, "Title", size.Y - 64f, 44f).text = Strings.MyPictures.Title[language];
+        _title = PopupCards.Label(card, "Title", size.Y - 64f, 44f);
         var grid = UiBuild.Rect(card, "Grid", _gridCentre, new Vector2(COLUMNS * THUMB_STEP, ROWS * THUMB_STEP));
         for (var i = 0; i < PAGE_SIZE; i++)
         {
