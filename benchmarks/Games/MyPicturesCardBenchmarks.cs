@@ -39,7 +39,7 @@ public class MyPicturesCardBenchmarks
         _scene.engine.services.pictureFolder = new DesktopPictureFolder(_folder.FullName);
         _scene.host.LoadScene(IcecreamShopScene.NAME);
         _scene.StepSeconds(0.5f);
-        _card = EngineObject.FindObjectOfType<MyPicturesCard>()!;
+        _card = _scene.Find("Canvas/Root/MyPicturesPopup").GetComponent<MyPicturesCard>()!;
     }
 
     /// <summary>Closes the shop and removes the folder.</summary>
