@@ -74,7 +74,7 @@ public sealed class WorkshopColouringPage : Component
         }
         if (_painted)
         {
-            _unexported |= SavedPicture.Save(picture, savedKey);
+            _unexported = SavedPicture.Save(picture, savedKey);
             _painted = false;
         }
         _restingVersion = preview.version;

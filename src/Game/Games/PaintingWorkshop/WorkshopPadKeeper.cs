@@ -69,7 +69,7 @@ public sealed class WorkshopPadKeeper : Component
         _changed = false;
         if (_loaded && painter?.m_rt is { } painting)
         {
-            _unexported |= SavedPicture.Save(painting, PICTURE_KEY);
+            _unexported = SavedPicture.Save(painting, PICTURE_KEY);
         }
     }
 }
