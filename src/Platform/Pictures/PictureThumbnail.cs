@@ -12,8 +12,11 @@ public static class PictureThumbnail
     /// <summary>Files larger than this are not opened.</summary>
     public const long MOST_BYTES = 64L * 1024 * 1024;
 
-    /// <summary>Pictures of more pixels than this are refused by their header.</summary>
-    public const long MOST_PIXELS = 8192L * 8192;
+    /// <summary>Pictures longer than this on a side are refused by their header.</summary>
+    public const int MOST_SIDE = 8192;
+
+    /// <summary>Pictures whose decoded pixels would take more than this are refused by their header.</summary>
+    public const long MOST_PIXEL_BYTES = 64L * 1024 * 1024;
 
     /// <summary>The picture shrunk by the largest whole factor that keeps its long side at least maxSide (never enlarged); null with a log line when the file is not a readable picture.</summary>
     public static Texture2D? Decode(string path, int maxSide)
@@ -28,9 +31,10 @@ public static class PictureThumbnail
         try
         {
             using var codec = SKCodec.Create(path);
-            if (codec is null || (long)codec.Info.Width * codec.Info.Height is < 1 or > MOST_PIXELS)
+            if (codec is null || codec.Info.Width is < 1 or > MOST_SIDE || codec.Info.Height is < 1 or > MOST_SIDE
+                || 4L * codec.Info.Width * codec.Info.Height > MOST_PIXEL_BYTES)
             {
-                Debug.LogWarning("My pictures: " + path + " is not a picture of at most 8192 × 8192; it is shown empty.");
+                Debug.LogWarning("My pictures: " + path + " is not a picture of at most 8192 a side and 64 MB of pixels; it is shown empty.");
                 return null;
             }
             return Read(codec, maxSide, path);
