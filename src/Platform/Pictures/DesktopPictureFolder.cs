@@ -34,8 +34,22 @@ public sealed class DesktopPictureFolder : IPictureFolder, IDisposable
     }
 
     /// <summary>The game's folder in the user's pictures folder, looked up in the background (the desktop's tool may be slow to answer).</summary>
-    public static DesktopPictureFolder OfUser() =>
-        new(Task.Run(() => Path.Combine(DesktopPhotoGallery.PicturesFolder(), SUBFOLDER)), null);
+    public static DesktopPictureFolder OfUser() => new(Task.Run(UserFolder), null);
+
+    private static string UserFolder()
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        try
+        {
+            var pictures = DesktopPhotoGallery.PicturesFolder();
+            return Path.Combine(Path.IsPathRooted(pictures) ? pictures : Path.Combine(home, "Pictures"), SUBFOLDER);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning("My pictures: the desktop's pictures folder could not be looked up (" + e.Message + "); ~/Pictures is used.");
+            return Path.Combine(home, "Pictures", SUBFOLDER);
+        }
+    }
 
     /// <summary>The folder's path (once it is known).</summary>
     public string folder => _folder.Result;
