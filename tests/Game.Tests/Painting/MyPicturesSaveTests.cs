@@ -2,6 +2,7 @@ using Pellowick.Engine;
 using Pellowick.Game.Tests.App;
 using Pellowick.Game.Tests.AvatarMaker;
 using Pellowick.Game.Tests.Defence;
+using Pellowick.Game.Tests.DrawingBook;
 
 namespace Pellowick.Game.Tests.Painting;
 
@@ -56,6 +57,19 @@ public class MyPicturesSaveTests
         rig.fixture.Step(CustomManager.PART_COUNT + 2);
 
         Assert.Equal(Enumerable.Range(0, CustomManager.PART_COUNT).Select(i => (MyPictures.AVATAR_MAKER, "0Part" + i)), folder.added);
+    }
+
+    [Fact]
+    public void AFinishedBookPageIsHandedInUnderItsPageKey()
+    {
+        RecordingPictureFolder? folder = null;
+        using var s = InfinityDrawSession.Open(() => folder = Install(GameEngine.Current, on: true));
+        s.OpenBook();
+        s.ColourAll();
+
+        s.Complete();
+
+        Assert.Equal([(MyPictures.DRAWING_BOOK, GameViewController.DRAW_TEXTURE_KEY + 0)], folder!.added);
     }
 
     private static RecordingPictureFolder Install(GameEngine engine, bool on)
