@@ -93,7 +93,7 @@ public static class Program
         var host = new HeadlessHost(SceneCatalog.all, options.seed);
         host.engine.settings = settings;
         // Headless runs answer at the next delivery step, so a scripted run repeats exactly.
-        AppServices.Install(host.engine, dataDirectory, options.headless ? new InlineBackendWorker() : new BackgroundBackendWorker());
+        AppServices.Install(host.engine, dataDirectory, options.headless ? new InlineBackendWorker() : new BackgroundBackendWorker(), PictureFolder(options));
         host.LoadScene(scene);
         var stats = new FrameStats(keep: options.stats);
         var run = options.headless ? RunHeadless(host, options, stats) : new WindowRunner(host.engine, settings, options, stats).Run();
@@ -102,6 +102,7 @@ public static class Program
         host.engine.scenes.CloseActiveScene();
         settings.Save();
         (host.engine.services.backend as IDisposable)?.Dispose();
+        (host.engine.services.pictureFolder as IDisposable)?.Dispose();
         if (run == EWindowRun.NoWindow)
         {
             Console.Error.WriteLine(NO_DISPLAY + " (the window did not open).");
@@ -115,6 +116,12 @@ public static class Program
         // A scene that failed to build has said so in its log line.
         return ok && host.engine.scenes.buildFailure is null ? 0 : EXIT_FAILED;
     }
+
+    /// <summary>Where saved drawings are copied: the folder asked for, else the user's pictures folder, and none for a headless run.</summary>
+    private static DesktopPictureFolder? PictureFolder(ProgramOptions options) =>
+        options.picturesDirectory is { } folder ? new DesktopPictureFolder(Path.GetFullPath(folder))
+        : options.headless ? null
+        : DesktopPictureFolder.OfUser();
 
     private static EWindowRun RunHeadless(HeadlessHost host, ProgramOptions options, FrameStats stats)
     {

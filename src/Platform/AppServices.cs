@@ -10,8 +10,11 @@ public static class AppServices
     /// <summary>The object of the app-wide developer console.</summary>
     public const string CONSOLE_NAME = "LogView";
 
-    /// <summary>Installs everything for an engine whose data (settings, device id, caches) lives in the folder, the backend's slow calls run by the worker; call before the first scene loads.</summary>
-    public static void Install(GameEngine engine, string dataDirectory, IBackendWorker backendWorker)
+    /// <summary>
+    /// Installs everything for an engine whose data (settings, device id, caches) lives in the folder, the backend's slow
+    /// calls run by the worker, saved drawings copied into the pictures folder when there is one; call before the first scene loads.
+    /// </summary>
+    public static void Install(GameEngine engine, string dataDirectory, IBackendWorker backendWorker, IPictureFolder? pictureFolder = null)
     {
         engine.MakeCurrent();
         var deployment = DeploymentFile.Read(dataDirectory);
@@ -21,6 +24,7 @@ public static class AppServices
         engine.services.backend = new EmbeddedBackendClient(dataDirectory, backendWorker);
         engine.services.photoGallery = new DesktopPhotoGallery();
         engine.services.speech = new EspeakSpeechVoice(dataDirectory);
+        engine.services.pictureFolder = pictureFolder;
         AssetCatalog.Register(engine);
         SoundBank.Register(engine, dataDirectory);
         CreateConsole();

@@ -11,6 +11,9 @@ public static class OptionsParser
 
           --scene NAME        start in scene NAME (default: the logo, then the ice-cream shop)
           --data-dir DIR      keep all data (settings, device id, accounts) in DIR
+          --pictures-dir DIR  copy saved drawings into DIR (default: Pellowick in the
+                              desktop's pictures folder; a headless run copies none
+                              without it)
           --headless          no window and no audio device; fixed 1/60 s steps
           --frames N          stop after N frames
           --screenshot FILE   write the last frame drawn as PNG, then exit
@@ -47,6 +50,7 @@ public static class OptionsParser
                 {
                     "--scene" => options with { scene = Value() },
                     "--data-dir" => options with { dataDirectory = Value() },
+                    "--pictures-dir" => options with { picturesDirectory = Value() },
                     "--headless" => options with { headless = true },
                     "--frames" => options with { frames = PositiveInt(arg, Value()) },
                     "--screenshot" => options with { screenshot = Value() },

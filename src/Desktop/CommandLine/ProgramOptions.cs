@@ -12,6 +12,9 @@ public sealed record ProgramOptions
     /// <summary>Where all data is kept, or null for the usual place.</summary>
     public string? dataDirectory { get; init; }
 
+    /// <summary>Where saved drawings are copied, or null for the user's pictures folder (none in a headless run).</summary>
+    public string? picturesDirectory { get; init; }
+
     /// <summary>No window and no audio device; fixed 1/60 s steps.</summary>
     public bool headless { get; init; }
 

@@ -17,4 +17,7 @@ public sealed class PlatformServices
 
     /// <summary>The voice letters and words are spoken in; null until the host installs one.</summary>
     public ISpeechVoice? speech { get; set; }
+
+    /// <summary>The user's pictures folder that saved drawings are copied into; null when there is none (tests, or turned off by the host).</summary>
+    public IPictureFolder? pictureFolder { get; set; }
 }

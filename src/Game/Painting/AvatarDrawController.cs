@@ -156,7 +156,7 @@ public sealed class AvatarDrawController : DrawingScreen, IDrawingScreen
             if (painters[i].IsAlive() && painters[i].renderTexture is { } painting)
             {
                 Debug.Log("Save image == " + key);
-                SavedPicture.Save(painting, key);
+                MyPictures.Save(painting, key, MyPictures.AVATAR_MAKER);
             }
             else
             {

@@ -19,7 +19,7 @@ internal static class ProfilePicture
     /// </summary>
     public static bool Save(RenderTexturePainter? painter)
     {
-        if (painter?.renderTexture is not { } painting || !SavedPicture.Save(painting, KEY))
+        if (painter?.renderTexture is not { } painting || !MyPictures.Save(painting, KEY, MyPictures.PROFILE))
         {
             return false;
         }

@@ -96,13 +96,15 @@ public sealed class DesktopPhotoGallery : IPhotoGallery
             {
                 return null;
             }
-            var answer = tool.StandardOutput.ReadToEnd().Trim();
+            // Read while waiting: a tool that never ends must not hold the game past the timeout.
+            var answer = tool.StandardOutput.ReadToEndAsync();
             if (!tool.WaitForExit(XDG_TOOL_TIMEOUT_MS))
             {
                 tool.Kill();
                 return null;
             }
-            return tool.ExitCode == 0 && answer.Length > 0 ? answer : null;
+            var folder = answer.GetAwaiter().GetResult().Trim();
+            return tool.ExitCode == 0 && folder.Length > 0 ? folder : null;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {

@@ -7,7 +7,7 @@ namespace Pellowick.Game.Tests.Painting;
 public class ProfileDrawControllerTests
 {
     /// <summary>A profile screen on the drawing rig, in the active scene.</summary>
-    private static ProfileDrawController Screen()
+    internal static ProfileDrawController Screen()
     {
         var panel = DrawingRig.Build();
         var screen = DrawingRig.Child(panel, "ProfileDraw").AddComponent<ProfileDrawController>();

@@ -12,6 +12,9 @@ public static class IcecreamShopHome
     /// <summary>The rank button's centre.</summary>
     public static readonly Vector2 rankButtonCentre = new(950f, 690f);
 
+    /// <summary>The my-pictures button's centre, under the rank button.</summary>
+    public static readonly Vector2 picturesButtonCentre = new(950f, 560f);
+
     /// <summary>The store-name button's centre.</summary>
     public static readonly Vector2 nameButtonCentre = new(820f, 648f);
 
@@ -47,6 +50,10 @@ public static class IcecreamShopHome
         start.gameObject.AddComponent<Button>().onClick.AddListener(shop.StartGame);
         shop.startBtnTransform = start.transform;
     }
+
+    /// <summary>The button that opens the card of the saved drawings.</summary>
+    public static void PicturesButton(RectTransform home, MyPicturesCard card) =>
+        UiBuild.PictureButton(home, "MyPicturesButton", picturesButtonCentre, UiArt.RoundButton("Pictures"), card.Open);
 
     /// <summary>A picture whose scale carries its size: its rectangle is the picture's size divided by the scale.</summary>
     private static Image Scaled(Transform parent, string name, Vector2 centre, Sprite sprite, Vector3 scale)

@@ -11,7 +11,9 @@ public static class IcecreamShopPopups
 
     private const float ROW_HEIGHT = 58f;
     private const float ROW_MIDDLE = 28f;
-    private static readonly Vector2 _centre = new(512f, 384f);
+    /// <summary>Where the popups stand: the middle of the screen.</summary>
+    public static readonly Vector2 centre = new(512f, 384f);
+
     private static readonly Vector2 _rankSize = new(660f, 700f);
     private static readonly Vector2 _rowSize = new(560f, 56f);
     private static readonly Vector2 _nameSize = new(620f, 380f);
@@ -78,13 +80,13 @@ public static class IcecreamShopPopups
 
     private static (RectTransform card, Popup popup) Card(RectTransform root, string name, Vector2 size)
     {
-        var card = UiBuild.Picture(root, name, _centre, UiArt.Card((int)size.X, (int)size.Y), isTouchable: true).rectTransform;
+        var card = UiBuild.Picture(root, name, centre, UiArt.Card((int)size.X, (int)size.Y), isTouchable: true).rectTransform;
         var popup = card.gameObject.AddComponent<Popup>();
         // Every home popup is opened again and again, so closing keeps it.
         popup.isDestroy = true;
         popup.isTimeScalePause = true;
         popup.isBlackLayerPositionChanged = true;
-        popup.popupBlackLayerPosition = _centre;
+        popup.popupBlackLayerPosition = centre;
         card.localScale = Vector3.Zero;
         card.gameObject.SetActive(false);
         return (card, popup);

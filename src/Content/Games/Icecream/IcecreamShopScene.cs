@@ -49,6 +49,7 @@ public static class IcecreamShopScene
         shop.home = home.gameObject;
         shop.game = game;
         IcecreamShopPopups.Build(root, shop, account, util.language);
+        IcecreamShopHome.PicturesButton(home, MyPicturesCard.Build(root, "MyPicturesPopup", IcecreamShopPopups.centre));
         var fade = UiBuild.Rect(root, "FadeParent", Vector2.Zero, Vector2.Zero);
 
         util.uiTransformPanel = root.gameObject;

@@ -18,6 +18,7 @@ internal static class UiIcons
             "Home" => "Orange",
             "Close" => "SkyBlue",
             "Yes" => "Green",
+            "Pictures" => "Pink",
             _ => "Red",
         };
         Shadow(canvas, new SKRect(16, 98, 104, 116), 60);
@@ -31,6 +32,7 @@ internal static class UiIcons
             case "Name": Pencil(canvas, C, 56, 62, -45); break;
             case "Home": House(canvas, Palette.pens[pen]); break;
             case "Yes": Check(canvas); break;
+            case "Pictures": FramedPicture(canvas); break;
             default: Cross(canvas); break;
         }
     }
@@ -112,6 +114,24 @@ internal static class UiIcons
         WhiteIcon(canvas, house);
         using var entrance = Rounded(new SKRect(C - 7, 62, C + 7, 80), 5);
         Flat(canvas, entrance, door, 0);
+    }
+
+    /// <summary>A white frame holding a little picture: sky, sun and a green hill.</summary>
+    private static void FramedPicture(SKCanvas canvas)
+    {
+        var outer = new SKRect(C - 30, 30, C + 30, 82);
+        using var frame = Rounded(outer, 8);
+        WhiteIcon(canvas, frame);
+        var inner = SKRect.Inflate(outer, -7, -7);
+        using var sky = Rounded(inner, 3);
+        Flat(canvas, sky, Palette.pens["SkyBlue"], 0);
+        Inside(canvas, sky, () =>
+        {
+            using var sun = Circle(inner.Left + 13, inner.Top + 11, 6);
+            Flat(canvas, sun, Palette.pens["Yellow"], 0);
+            using var hill = Circle(inner.MidX + 8, inner.Bottom + 16, 26);
+            Flat(canvas, hill, Palette.pens["LightGreen"], 0);
+        });
     }
 
     private static void Check(SKCanvas canvas)

@@ -336,7 +336,7 @@ public sealed class DefenceDrawController : Component, IDrawingScreen, IDefenceB
     {
         if (painterCanvas?.renderTexture is { } painting)
         {
-            SavedPicture.Save(painting, CHARACTER_TEXTURE_KEY);
+            MyPictures.Save(painting, CHARACTER_TEXTURE_KEY, MyPictures.TRACE_DRAWING);
         }
         yield return new WaitForEndOfFrame();
     }

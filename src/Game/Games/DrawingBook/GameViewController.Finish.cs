@@ -58,7 +58,7 @@ public sealed partial class GameViewController
     {
         if (painterCanvas?.renderTexture is { } painting)
         {
-            SavedPicture.Save(painting, DRAW_TEXTURE_KEY + page);
+            MyPictures.Save(painting, DRAW_TEXTURE_KEY + page, MyPictures.DRAWING_BOOK);
         }
         yield return new WaitForEndOfFrame();
         _unreadablePages.Remove(page);

@@ -17,6 +17,7 @@ public sealed class WorkshopColouringPage : Component
 
     private bool _restored;
     private bool _painted;
+    private bool _unexported;
     private int _restingVersion;
     private bool _scratching;
 
@@ -83,14 +84,23 @@ public sealed class WorkshopColouringPage : Component
         }
         if (_painted)
         {
-            SavedPicture.Save(picture, savedKey);
+            _unexported = SavedPicture.Save(picture, savedKey);
             _painted = false;
         }
         _restingVersion = preview.version;
     }
 
     /// <inheritdoc />
-    protected override void OnDisable() => StopScratching();
+    protected override void OnDisable()
+    {
+        StopScratching();
+        // Kept at every stroke, copied out once the child leaves the picture: not a file a stroke.
+        if (_unexported && colouring?.rt is { } picture)
+        {
+            _unexported = false;
+            MyPictures.Add(picture, savedKey, MyPictures.PAINTING_WORKSHOP);
+        }
+    }
 
     private static bool IsOnPicture(Painter painter) =>
         PaintCanvas2UGUIController.LocalPoint(painter, Input.mousePosition) is { } local

@@ -20,6 +20,7 @@ public sealed class WorkshopPadKeeper : Component
 
     private bool _loaded;
     private bool _changed;
+    private bool _unexported;
     private float _saveAt;
 
     /// <summary>The painting changed: it is saved after a rest, or when the pad is hidden.</summary>
@@ -55,6 +56,12 @@ public sealed class WorkshopPadKeeper : Component
         {
             Save();
         }
+        // Kept at every rest, copied out once the child leaves the pad: not a file a pause.
+        if (_unexported && painter?.m_rt is { } painting)
+        {
+            _unexported = false;
+            MyPictures.Add(painting, PICTURE_KEY, MyPictures.PAINTING_WORKSHOP);
+        }
     }
 
     private void Save()
@@ -62,7 +69,7 @@ public sealed class WorkshopPadKeeper : Component
         _changed = false;
         if (_loaded && painter?.m_rt is { } painting)
         {
-            SavedPicture.Save(painting, PICTURE_KEY);
+            _unexported = SavedPicture.Save(painting, PICTURE_KEY);
         }
     }
 }
