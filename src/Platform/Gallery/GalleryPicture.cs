@@ -48,10 +48,9 @@ public static class GalleryPicture
             {
                 return (null, "it is not a picture");
             }
-            var (width, height) = (codec.Info.Width, codec.Info.Height);
-            if (width < 1 || height < 1 || width > MAX_SIDE || height > MAX_SIDE || (long)width * height * BYTES_PER_PIXEL > MAX_PIXEL_BYTES)
+            if (SizeRefusal(codec.Info) is { } refusal)
             {
-                return (null, $"it is {width} × {height} pixels, over the {MAX_SIDE} a side and {MAX_PIXEL_BYTES / (1024 * 1024)} MB of pixels a picture may have");
+                return (null, refusal);
             }
             return Sampled(codec, size) is { } picture ? (picture, null) : (null, "it could not be decoded");
         }
@@ -59,6 +58,15 @@ public static class GalleryPicture
         {
             return (null, e.Message);
         }
+    }
+
+    /// <summary>Why a picture of this header is too big to open; null when it is within the limit.</summary>
+    public static string? SizeRefusal(SKImageInfo header)
+    {
+        var (width, height) = (header.Width, header.Height);
+        return width < 1 || height < 1 || width > MAX_SIDE || height > MAX_SIDE || (long)width * height * BYTES_PER_PIXEL > MAX_PIXEL_BYTES
+            ? $"it is {width} × {height} pixels, over the {MAX_SIDE} a side and {MAX_PIXEL_BYTES / (1024 * 1024)} MB of pixels a picture may have"
+            : null;
     }
 
     private static SKBitmap? Sampled(SKCodec codec, int size)

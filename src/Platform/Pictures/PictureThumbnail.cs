@@ -9,35 +9,19 @@ namespace Pellowick.Platform;
 /// </summary>
 public static class PictureThumbnail
 {
-    /// <summary>Files larger than this are not opened.</summary>
-    public const long MOST_BYTES = 64L * 1024 * 1024;
-
-    /// <summary>Pictures longer than this on a side are refused by their header.</summary>
-    public const int MOST_SIDE = 8192;
-
-    /// <summary>Pictures whose decoded pixels would take more than this are refused by their header.</summary>
-    public const long MOST_PIXEL_BYTES = 64L * 1024 * 1024;
-
-    /// <summary>The picture shrunk by the largest whole factor that keeps its long side at least maxSide (never enlarged); null with a log line when the file is not a readable picture.</summary>
+    /// <summary>The picture shrunk by the largest whole factor that keeps its long side at least maxSide (never enlarged); null with a log line when the file is not a readable picture or is over the gallery's size limit.</summary>
     public static Texture2D? Decode(string path, int maxSide)
     {
-        var file = new FileInfo(path);
-        // Pipes and devices have no size: opening one could wait forever.
-        if (!file.Exists || file.Length == 0 || file.Length > MOST_BYTES)
-        {
-            Debug.LogWarning("My pictures: " + path + " is not a picture file of 1 byte to 64 MB; it is shown empty.");
-            return null;
-        }
         try
         {
-            using var codec = SKCodec.Create(path);
-            if (codec is null || codec.Info.Width is < 1 or > MOST_SIDE || codec.Info.Height is < 1 or > MOST_SIDE
-                || 4L * codec.Info.Width * codec.Info.Height > MOST_PIXEL_BYTES)
+            using var file = RegularFile.OpenRead(path);
+            using var codec = SKCodec.Create(file);
+            if ((codec is null ? "it is not a picture" : GalleryPicture.SizeRefusal(codec.Info)) is { } refusal)
             {
-                Debug.LogWarning("My pictures: " + path + " is not a picture of at most 8192 a side and 64 MB of pixels; it is shown empty.");
+                Debug.LogWarning("My pictures: " + path + " is shown empty: " + refusal + ".");
                 return null;
             }
-            return Read(codec, maxSide, path);
+            return Read(codec!, maxSide, path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
