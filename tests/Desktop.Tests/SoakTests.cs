@@ -18,12 +18,15 @@ public sealed partial class SoakTests
     private const string PILE_UP = "Known fault: a battle played by a random child never ends: the player's castle never falls while the enemies "
         + "pile up at it, about 1,400 objects a game minute";
 
+    private const string SLOW_IN_DEBUG = "In the Debug build the suite runs, the slicer's play with a swiping child is about 70 times slower than in Release "
+        + "(a game minute takes over 4 minutes), too slow for the suite; soaked by hand in Release";
+
     [Theory]
     [InlineData("IcecreamShopScene")]
     [InlineData("DefenceDrawScene", Skip = PILE_UP)]
     [InlineData("HangulWarriorScene", Skip = PILE_UP)]
     [InlineData("EnglishWarriorScene", Skip = PILE_UP)]
-    [InlineData("SlicerManScene", Skip = "Its headless play with a swiping child runs near real time (about 2.5 times in Release), too slow for the suite; soaked by hand")]
+    [InlineData("SlicerManScene", Skip = SLOW_IN_DEBUG)]
     [InlineData("InfinityDrawScene")]
     [InlineData("SpeakingBookScene")]
     [InlineData("AvatarMakerScene")]
