@@ -41,7 +41,7 @@ internal static class BoardSeeder
         GameService.Open(folder).Dispose();
         var settings = ServiceSettingsFile.LoadOrCreate(folder, Console.Error.WriteLine);
         var board = settings.Boards.Single(b => b.Name == "MoneyRankIcecreamShop");
-        var hash = PasswordHash.Of(settings.AccountPassword, settings.PasswordIterations);
+        var hash = new PasswordHasher(settings.PasswordIterations).Hash(settings.AccountPassword);
         var random = new Random(SEED);
         using var database = ServiceDatabase.Open(Path.Combine(folder, ServiceDatabase.FILE_NAME), Console.Error.WriteLine);
         using var transaction = database.Begin();

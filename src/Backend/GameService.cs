@@ -16,16 +16,20 @@ public sealed class GameService : IDisposable
     private readonly SessionRegistry _sessions = new();
     private readonly RowStore _rows;
     private readonly BoardStore _boards;
+    private readonly PasswordHasher _hasher;
+    private readonly SignUpLimiter _signUps;
     private readonly Action<string> _log;
     private bool _closed;
 
-    private GameService(ServiceDatabase database, ServiceSettings settings, RowStore rows, BoardStore boards, Action<string> log)
+    private GameService(ServiceDatabase database, ServiceSettings settings, RowStore rows, BoardStore boards, Action<string> log, ServiceEnvironment environment)
     {
         _database = database;
         _settings = settings;
         _rows = rows;
         _boards = boards;
         _log = log;
+        _hasher = new PasswordHasher(settings.PasswordIterations, environment.Derive);
+        _signUps = new SignUpLimiter(settings.SignUpsPerMinute, environment.Time);
         BoardIds = settings.Boards.ToDictionary(b => b.Name, b => b.Id, StringComparer.Ordinal);
     }
 
@@ -36,7 +40,11 @@ public sealed class GameService : IDisposable
     public IReadOnlyDictionary<string, string> BoardIds { get; }
 
     /// <summary>Starts the service on the folder, creating the folder, settings file and database as needed; throws ServiceStartException when it cannot.</summary>
-    public static GameService Open(string folder, Action<string>? log = null)
+    public static GameService Open(string folder, Action<string>? log = null, TimeProvider? clock = null) =>
+        Open(folder, log, new ServiceEnvironment(clock ?? TimeProvider.System, null));
+
+    /// <summary>Starts the service with the given time and password derivation.</summary>
+    internal static GameService Open(string folder, Action<string>? log, ServiceEnvironment environment)
     {
         log ??= _ => { };
         try
@@ -63,7 +71,7 @@ public sealed class GameService : IDisposable
             var rows = new RowStore(settings.Tables, new InDateClock(transaction));
             var boards = BoardStore.Load(transaction, settings.Boards);
             transaction.Commit();
-            return new GameService(database, settings, rows, boards, log ?? (_ => { }));
+            return new GameService(database, settings, rows, boards, log ?? (_ => { }), environment);
         }
         catch (SqliteException failure)
         {
@@ -72,22 +80,54 @@ public sealed class GameService : IDisposable
         }
     }
 
-    /// <summary>Creates the account of a device id; "DuplicatedParameterException" when it already has one.</summary>
-    public ServiceReply SignUp(string deviceId, string password) => Run("sign-up", transaction =>
+    /// <summary>Creates the account of a device id; "DuplicatedParameterException" when it already has one, "LimitExceededException" when the service made as many accounts in the last minute as it may.</summary>
+    public ServiceReply SignUp(string deviceId, string password)
     {
-        RequestChecks.DeviceId(deviceId);
-        RequestChecks.Password(password);
-        AccountStore.SignUp(transaction, deviceId, password, _settings.PasswordIterations);
-        return ServiceReply.Done();
-    });
+        var admitted = Run("sign-up", transaction =>
+        {
+            RequestChecks.NewDeviceId(deviceId);
+            RequestChecks.Password(password);
+            AccountStore.RefuseTaken(transaction, deviceId);
+            _signUps.Admit(_log);
+            return ServiceReply.Done();
+        });
+        if (!admitted.IsSuccess)
+        {
+            return admitted;
+        }
+        // Hashing takes tens of milliseconds: outside the lock, so other players' calls are answered meanwhile.
+        var hash = _hasher.Hash(password);
+        return Run("sign-up", transaction =>
+        {
+            // Another sign-up of the same id may have finished while this one hashed.
+            AccountStore.RefuseTaken(transaction, deviceId);
+            AccountStore.Insert(transaction, deviceId, hash);
+            return ServiceReply.Done();
+        });
+    }
 
     /// <summary>Logs in; the reply's text is the session token the other operations take.</summary>
-    public ServiceReply LogIn(string deviceId, string password) => Run("login", transaction =>
+    public ServiceReply LogIn(string deviceId, string password)
     {
-        RequestChecks.DeviceId(deviceId);
-        RequestChecks.Password(password);
-        return ServiceReply.WithText(_sessions.Open(AccountStore.LogIn(transaction, deviceId, password)));
-    });
+        (long Id, PasswordHash Hash)? account = null;
+        var found = Run("login", transaction =>
+        {
+            RequestChecks.DeviceId(deviceId);
+            RequestChecks.Password(password);
+            account = AccountStore.Find(transaction, deviceId);
+            return ServiceReply.Done();
+        });
+        if (!found.IsSuccess)
+        {
+            return found;
+        }
+        // Outside the lock, and as much work for an unknown id as for a wrong password.
+        if (!_hasher.Matches(account?.Hash, password))
+        {
+            return ServiceReply.Refused(ServiceErrorCodes.BAD_UNAUTHORIZED, "wrong device id or password");
+        }
+        return Run("login", _ => ServiceReply.WithText(_sessions.Open(new Player(account!.Value.Id, deviceId))));
+    }
 
     /// <summary>The caller's service nickname as the reply's text; empty when none was ever set.</summary>
     public ServiceReply GetNickname(string session) => RunAs(session, "nickname", (transaction, player) =>

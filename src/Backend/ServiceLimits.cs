@@ -6,6 +6,9 @@ public static class ServiceLimits
     /// <summary>Longest device id, password, nickname search text, board id or inDate.</summary>
     public const int KEY_MAX_CHARS = 128;
 
+    /// <summary>Shortest device id of a new account.</summary>
+    public const int DEVICE_ID_MIN_CHARS = 10;
+
     /// <summary>Longest service nickname.</summary>
     public const int NICKNAME_MAX_CHARS = 32;
 

@@ -35,6 +35,10 @@ public static class Program
         {
             return WriteIcon(icon);
         }
+        if (!options.headless && (options.child || options.reportEvery is not null))
+        {
+            return Usage("--child and --report-every need --headless.");
+        }
         if (options.headless && options.screenshot is not null)
         {
             return Usage("--screenshot needs the window: leave out --headless.");

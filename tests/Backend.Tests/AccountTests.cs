@@ -1,3 +1,4 @@
+using Pellowick.Platform;
 using static Pellowick.Backend.Tests.Requests;
 
 namespace Pellowick.Backend.Tests;
@@ -5,7 +6,7 @@ namespace Pellowick.Backend.Tests;
 public sealed class AccountTests : IDisposable
 {
     private readonly ServiceFolder _folder = new();
-    private readonly GameService _service;
+    private GameService _service;
 
     public AccountTests() => _service = _folder.Open();
 
@@ -23,6 +24,39 @@ public sealed class AccountTests : IDisposable
         Refused(ServiceErrorCodes.DUPLICATED_PARAMETER, _service.SignUp(device, _service.AccountPassword));
         Refused(ServiceErrorCodes.DUPLICATED_PARAMETER, _service.SignUp(device, "another password"));
         Assert.True(_service.LogIn(device, _service.AccountPassword).IsSuccess);
+    }
+
+    [Fact]
+    public void IdsTheGameMakesAndHostedIdShapesSignUp()
+    {
+        string[] ids =
+        [
+            new DesktopDeviceServices(_folder.DataDirectory).deviceUniqueIdentifier,
+            Guid.NewGuid().ToString("D").ToUpperInvariant(),
+            Guid.NewGuid().ToString("N"),
+            "0123456789",
+            "android_id-" + new string('f', 117),
+        ];
+        Assert.All(ids, id => Assert.True(_service.SignUp(id, _service.AccountPassword).IsSuccess, id));
+        Assert.All(ids, id => Assert.True(_service.LogIn(id, _service.AccountPassword).IsSuccess, id));
+    }
+
+    [Fact]
+    public void AnAccountStoredBeforeIdsWereShapedStillLogsIn()
+    {
+        const string OLD_ID = "dev.7";
+        var password = _service.AccountPassword;
+        _service.Dispose();
+        using (var database = ServiceDatabase.Open(_folder.DatabasePath, _ => { }))
+        using (var transaction = database.Begin())
+        {
+            AccountStore.Insert(transaction, OLD_ID, new PasswordHasher(1000).Hash(password));
+            transaction.Commit();
+        }
+        _service = _folder.Open();
+
+        Assert.True(_service.LogIn(OLD_ID, password).IsSuccess);
+        Refused(ServiceErrorCodes.BAD_PARAMETER, _service.SignUp("dev.8", password));
     }
 
     [Fact]

@@ -95,6 +95,31 @@ public sealed class BoardTests : IDisposable
         Assert.Empty(Board(50, 0, session));
     }
 
+    [Theory]
+    [InlineData(SHOP_BOARD, "money", "0", true)]
+    [InlineData(SHOP_BOARD, "money", "2147483647", true)]
+    [InlineData(SHOP_BOARD, "money", "2147483648", false)]
+    [InlineData(SHOP_BOARD, "money", "-1", false)]
+    [InlineData(SHOP_BOARD, "money", "1e300", false)]
+    [InlineData(DRAW_BOARD, "score", "30000", true)]
+    [InlineData(DRAW_BOARD, "score", "30001", false)]
+    [InlineData(KNIGHT_BOARD, "stage", "100000", true)]
+    [InlineData(KNIGHT_BOARD, "stage", "100001", false)]
+    public void EachBoardTakesOnlyScoresInItsRange(string board, string column, string score, bool taken)
+    {
+        var device = NewDeviceId();
+        var session = _service.Join(device);
+        var inDate = _service.InsertRow(session, "RankTable", Values(("id", device), (column, 3))).Text;
+        Assert.True(_service.UpdateBoardScore(session, board, "RankTable", inDate, Values()).IsSuccess);
+
+        var reply = _service.UpdateBoardScore(session, board, "RankTable", inDate, new Dictionary<string, ServiceValue> { [column] = ServiceValue.OfNumber(score) });
+
+        Assert.Equal(taken, reply.IsSuccess);
+        var kept = taken ? score : "3";
+        Assert.Equal(kept, _service.GetMyBoardEntry(session, board).Rows[0]["score"].Text);
+        Assert.Equal(kept, _service.GetMyRows(session, "RankTable", 1).Rows[0][column].Text);
+    }
+
     private List<ServiceRow> Board(int limit, int offset, string? session = null)
     {
         var reply = _service.GetBoard(session ?? _service.Join(NewDeviceId()), SHOP_BOARD, limit, offset);

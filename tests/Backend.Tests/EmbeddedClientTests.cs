@@ -51,8 +51,8 @@ public sealed class EmbeddedClientTests : IDisposable
         Assert.True(embedded.Initialize().isSuccess);
         BackendAnswer? signUp = null;
         BackendAnswer? login = null;
-        embedded.SignUp("device-1", embedded.accountPassword, a => signUp = a);
-        embedded.LogIn("device-1", embedded.accountPassword, a => login = a);
+        embedded.SignUp("device-0001", embedded.accountPassword, a => signUp = a);
+        embedded.LogIn("device-0001", embedded.accountPassword, a => login = a);
         Assert.Null(signUp);
         Assert.True(embedded.hasPendingResults);
 

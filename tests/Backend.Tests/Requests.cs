@@ -6,6 +6,9 @@ internal static class Requests
     /// <summary>The ice-cream shop's board in the default settings.</summary>
     public const string SHOP_BOARD = "8b388ec0-f163-4804-b028-b9d0658d9cf1";
 
+    /// <summary>The knight-drawing defence board in the default settings.</summary>
+    public const string KNIGHT_BOARD = "225ab552-a2fe-44c8-bf80-a7df5919b013";
+
     /// <summary>The infinity-draw board in the default settings.</summary>
     public const string DRAW_BOARD = "cc0577c9-7bb8-418a-97ad-23bf8c93e132";
 

@@ -49,6 +49,9 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("""{ "accountPassword": null, "passwordIterations": 100000, "tables": ["RankTable"] }""")]
     [InlineData("""{ "accountPassword": "s3cret-pass", "passwordIterations": 100000, "tables": ["Rank Table"] }""")]
     [InlineData("""{ "accountPassword": "s3cret-pass", "passwordIterations": 100000, "tables": ["RankTable"], "extra": 1 }""")]
+    [InlineData("""{ "accountPassword": "s3cret-pass", "passwordIterations": 100000, "signUpsPerMinute": 0, "tables": ["RankTable"] }""")]
+    [InlineData("""{ "accountPassword": "s3cret-pass", "passwordIterations": 100000, "tables": ["RankTable"], "boards": [ { "name": "B", "id": "8b388ec0-f163-4804-b028-b9d0658d9cf1", "table": "RankTable", "scoreColumn": "money", "order": "descending", "minScore": 0 } ] }""")]
+    [InlineData("""{ "accountPassword": "s3cret-pass", "passwordIterations": 100000, "tables": ["RankTable"], "boards": [ { "name": "B", "id": "8b388ec0-f163-4804-b028-b9d0658d9cf1", "table": "RankTable", "scoreColumn": "money", "order": "descending", "minScore": 10, "maxScore": 5 } ] }""")]
     public void InvalidSettingsStopTheStartWithAMessageThatShowsNoValue(string json)
     {
         _folder.WriteSettings(json);
@@ -58,6 +61,29 @@ public sealed class SettingsFileTests : IDisposable
         Assert.DoesNotContain("not-a-uuid", failure.Message);
         Assert.Equal(json, File.ReadAllText(_folder.SettingsPath));
         Assert.False(File.Exists(_folder.DatabasePath));
+    }
+
+    [Fact]
+    public void AFileWrittenBeforeLimitsAndRangesExistedStartsWithTheProjectsOnes()
+    {
+        _folder.Open().Dispose();
+        var json = JsonNode.Parse(File.ReadAllText(_folder.SettingsPath))!;
+        json.AsObject().Remove("signUpsPerMinute");
+        foreach (var board in json["boards"]!.AsArray())
+        {
+            board!.AsObject().Remove("minScore");
+            board.AsObject().Remove("maxScore");
+        }
+        File.WriteAllText(_folder.SettingsPath, json.ToJsonString());
+        var written = File.ReadAllBytes(_folder.SettingsPath);
+
+        using var service = _folder.Open();
+        var device = Requests.NewDeviceId();
+        var session = service.Join(device);
+        var inDate = service.InsertRow(session, "RankTable", Requests.Values(("id", device), ("score", 30001))).Text;
+        Requests.Refused(ServiceErrorCodes.BAD_PARAMETER, service.UpdateBoardScore(session, Requests.DRAW_BOARD, "RankTable", inDate, Requests.Values()));
+        Assert.True(service.UpdateBoardScore(session, Requests.DRAW_BOARD, "RankTable", inDate, Requests.Values(("score", 30000))).IsSuccess);
+        Assert.Equal(written, File.ReadAllBytes(_folder.SettingsPath));
     }
 
     [Theory]

@@ -17,6 +17,8 @@ public class CommandLineTests
     [InlineData("--headless|--screenshot|x.png", "needs the window")]
     [InlineData("--screenshot|/proc/no/shot.png", "Cannot write the screenshot")]
     [InlineData("--write-icon|/proc/no/icon.png", "Cannot write the icon")]
+    [InlineData("--child", "need --headless")]
+    [InlineData("--report-every|0|--headless", "whole number above 0")]
     public void BadCommandLinesExplainThemselvesAndExitWithTwo(string args, string message)
     {
         var run = ProgramRun.Start(args.Split('|'));
@@ -71,7 +73,7 @@ public class CommandLineTests
     {
         var run = ProgramRun.Start(["--help"]);
         Assert.Equal(0, run.exitCode);
-        foreach (var option in new[] { "--scene", "--data-dir", "--headless", "--frames", "--screenshot", "--seed", "--stats", "--msaa", "--input", "--dump" })
+        foreach (var option in new[] { "--scene", "--data-dir", "--headless", "--frames", "--screenshot", "--seed", "--stats", "--msaa", "--input", "--dump", "--child", "--report-every" })
         {
             Assert.Contains(option, run.output);
         }

@@ -7,8 +7,10 @@ internal sealed record ProgramRun(int exitCode, string output, string errors)
 {
     private static readonly string _program = Path.Combine(AppContext.BaseDirectory, "Pellowick.dll");
 
-    /// <summary>Runs the program with the arguments, optionally under a virtual display, with or without DISPLAY, or with another DISPLAY.</summary>
-    public static ProgramRun Start(IEnumerable<string> args, bool underXvfb = false, bool withoutDisplay = false, string? display = null, string? program = null)
+    private static readonly TimeSpan _patience = TimeSpan.FromMinutes(2);
+
+    /// <summary>Runs the program with the arguments, optionally under a virtual display, with or without DISPLAY, or with another DISPLAY; ended when it runs past the patience.</summary>
+    public static ProgramRun Start(IEnumerable<string> args, bool underXvfb = false, bool withoutDisplay = false, string? display = null, string? program = null, TimeSpan? patience = null)
     {
         var info = new ProcessStartInfo(underXvfb ? "xvfb-run" : "dotnet")
         {
@@ -40,7 +42,7 @@ internal sealed record ProgramRun(int exitCode, string output, string errors)
         using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(120_000))
+        if (!process.WaitForExit(patience ?? _patience))
         {
             process.Kill(entireProcessTree: true);
         }

@@ -5,14 +5,13 @@ namespace Pellowick.Backend;
 /// <summary>Device accounts: sign-up, password check and the service nickname, which is unique so that it names one player.</summary>
 internal static class AccountStore
 {
-    /// <summary>Creates the account; refuses a device id that already has one.</summary>
-    public static void SignUp(ServiceTransaction transaction, string deviceId, string password, int iterations)
+    /// <summary>Refuses a device id that already has an account.</summary>
+    public static void RefuseTaken(ServiceTransaction transaction, string deviceId)
     {
         if (Find(transaction, deviceId) is not null)
         {
             throw new RequestRefusedException(ServiceErrorCodes.DUPLICATED_PARAMETER, "the device id already has an account");
         }
-        Insert(transaction, deviceId, PasswordHash.Of(password, iterations));
     }
 
     /// <summary>Stores a new account with a ready hash and returns its key.</summary>
@@ -20,17 +19,6 @@ internal static class AccountStore
         (long)transaction.Scalar(
             "INSERT INTO accounts (device_id, password_hash, password_salt, password_iterations) VALUES ($device, $hash, $salt, $rounds) RETURNING player_id",
             ("$device", deviceId), ("$hash", hash.Hash), ("$salt", hash.Salt), ("$rounds", hash.Iterations))!;
-
-    /// <summary>The account of the device id when the password is its own; the same refusal for an unknown id and a wrong password.</summary>
-    public static Player LogIn(ServiceTransaction transaction, string deviceId, string password)
-    {
-        var account = Find(transaction, deviceId);
-        if (account is not { } found || !found.Hash.Matches(password))
-        {
-            throw new RequestRefusedException(ServiceErrorCodes.BAD_UNAUTHORIZED, "wrong device id or password");
-        }
-        return new Player(found.Id, deviceId);
-    }
 
     /// <summary>The player's service nickname, empty when none was ever set.</summary>
     public static string Nickname(ServiceTransaction transaction, Player player) =>
@@ -51,7 +39,8 @@ internal static class AccountStore
     public static long? PlayerNamed(ServiceTransaction transaction, string nickname) =>
         transaction.Scalar("SELECT player_id FROM accounts WHERE nickname = $nickname", ("$nickname", nickname)) as long?;
 
-    private static (long Id, PasswordHash Hash)? Find(ServiceTransaction transaction, string deviceId)
+    /// <summary>The key and stored hash of the device id's account, or null when it has none.</summary>
+    public static (long Id, PasswordHash Hash)? Find(ServiceTransaction transaction, string deviceId)
     {
         using var command = transaction.Command(
             "SELECT player_id, password_hash, password_salt, password_iterations FROM accounts WHERE device_id = $device", ("$device", deviceId));

@@ -59,6 +59,10 @@ internal sealed class BoardStore
             throw RequestRefusedException.BadParameter("the row holds no number in the board's score column");
         }
         var score = RequestChecks.NumberOf(scoreValue);
+        if (!double.IsFinite(score) || score < board.Settings.MinScore || score > board.Settings.MaxScore)
+        {
+            throw RequestRefusedException.BadParameter("the score is outside the board's range");
+        }
         var previous = Stored(transaction, board, player.Id);
         var reached = previous is { } kept && kept.Score == score ? kept.Reached : ++_lastReached;
         transaction.Execute(

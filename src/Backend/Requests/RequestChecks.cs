@@ -6,7 +6,19 @@ namespace Pellowick.Backend;
 /// <summary>Shape and size checks of request fields. Each refuses with a message that names the field, never its value.</summary>
 internal static partial class RequestChecks
 {
-    /// <summary>A device id: 1 to 128 visible characters, no spaces.</summary>
+    /// <summary>
+    /// The device id of a new account: 10 to 128 letters, digits, hyphens and underscores, as hosted services take them
+    /// (the game's own ids are GUID texts).
+    /// </summary>
+    public static void NewDeviceId(string? deviceId)
+    {
+        if (deviceId is null || deviceId.Length is < ServiceLimits.DEVICE_ID_MIN_CHARS or > ServiceLimits.KEY_MAX_CHARS || !DeviceIdPattern().IsMatch(deviceId))
+        {
+            throw RequestRefusedException.BadParameter($"the device id must be {ServiceLimits.DEVICE_ID_MIN_CHARS} to {ServiceLimits.KEY_MAX_CHARS} letters, digits, hyphens and underscores");
+        }
+    }
+
+    /// <summary>A device id to log in with: 1 to 128 visible characters, no spaces, so accounts made before ids were shaped still log in.</summary>
     public static void DeviceId(string? deviceId)
     {
         if (Key(deviceId, "device id").Any(char.IsWhiteSpace))
@@ -149,6 +161,9 @@ internal static partial class RequestChecks
 
     [GeneratedRegex(@"^[A-Za-z_][A-Za-z0-9_]*\z")]
     private static partial Regex ColumnPattern();
+
+    [GeneratedRegex(@"^[A-Za-z0-9_-]+\z")]
+    private static partial Regex DeviceIdPattern();
 
     [GeneratedRegex(@"^-?(0|[1-9][0-9]*)(\.[0-9]+)?([eE][+-]?[0-9]+)?\z")]
     private static partial Regex NumberPattern();

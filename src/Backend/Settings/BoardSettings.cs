@@ -21,6 +21,12 @@ internal sealed class BoardSettings
     /// <summary>Columns of the player's row that each entry shows beside rank, score and nickname.</summary>
     public string[] EntryColumns { get; init; } = [];
 
+    /// <summary>The lowest score the board takes; with <see cref="MaxScore"/>, or both null for any finite score.</summary>
+    public double? MinScore { get; set; }
+
+    /// <summary>The highest score the board takes.</summary>
+    public double? MaxScore { get; set; }
+
     /// <summary>True when the highest score ranks first.</summary>
     public bool Descending => Order == "descending";
 }

@@ -40,7 +40,7 @@ internal static class ServiceSettingsFile
                 WriteDefaults(path);
                 bytes = File.ReadAllBytes(path);
             }
-            return Check(Parse(bytes, path), path);
+            return WithProjectRanges(Check(Parse(bytes, path), path));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -65,7 +65,7 @@ internal static class ServiceSettingsFile
     private static void WriteDefaults(string path)
     {
         var temporary = path + ".new";
-        using (var defaults = typeof(ServiceSettingsFile).Assembly.GetManifestResourceStream(DEFAULTS_RESOURCE)!)
+        using (var defaults = Defaults())
         using (var file = new FileStream(temporary, OwnerOnly()))
         {
             defaults.CopyTo(file);
@@ -73,6 +73,29 @@ internal static class ServiceSettingsFile
         }
         // Renaming a whole file into place means a crash never leaves a half-written settings file.
         File.Move(temporary, path);
+    }
+
+    private static Stream Defaults() => typeof(ServiceSettingsFile).Assembly.GetManifestResourceStream(DEFAULTS_RESOURCE)!;
+
+    // A file written before boards had score ranges: each board takes the project's range for a board of its name.
+    private static ServiceSettings WithProjectRanges(ServiceSettings settings)
+    {
+        var unranged = settings.Boards.Where(b => !b.MinScore.HasValue).ToList();
+        if (unranged.Count == 0)
+        {
+            return settings;
+        }
+        using var defaults = Defaults();
+        var project = JsonSerializer.Deserialize<ServiceSettings>(defaults, _json)!;
+        foreach (var board in unranged)
+        {
+            if (project.Boards.FirstOrDefault(b => b.Name == board.Name) is { } known)
+            {
+                board.MinScore = known.MinScore;
+                board.MaxScore = known.MaxScore;
+            }
+        }
+        return settings;
     }
 
     private static FileStreamOptions OwnerOnly()
@@ -108,6 +131,10 @@ internal static class ServiceSettingsFile
         {
             throw Invalid(path, $"passwordIterations must be at least {MIN_ITERATIONS}");
         }
+        if (settings.SignUpsPerMinute < 1)
+        {
+            throw Invalid(path, "signUpsPerMinute must be at least 1");
+        }
         if (settings.Tables.Length == 0 || settings.Tables.Any(t => !IsName(t)) || settings.Tables.Distinct().Count() != settings.Tables.Length)
         {
             throw Invalid(path, "tables must be distinct names of letters, digits and underscores");
@@ -142,6 +169,11 @@ internal static class ServiceSettingsFile
         if (board.Order is not ("descending" or "ascending"))
         {
             throw Invalid(path, $"{where} needs the order \"descending\" or \"ascending\"");
+        }
+        if (board.MinScore.HasValue != board.MaxScore.HasValue
+            || (board.MinScore is { } min && board.MaxScore is { } max && !(double.IsFinite(min) && double.IsFinite(max) && min <= max)))
+        {
+            throw Invalid(path, $"{where} needs both minScore and maxScore, finite and in order, or neither");
         }
     }
 

@@ -30,6 +30,10 @@ public static class OptionsParser
                               through popups that stop game time; design coordinates,
                               origin bottom left)
           --dump FILE         at exit, write the active scene and its object tree as JSON
+          --child             (headless) a scripted child plays: random taps, drags and
+                              strokes, closing popups, never quitting (seeded by --seed)
+          --report-every S    (headless) every S seconds of game time and at the end,
+                              print the scene's objects, managed heap and RSS
           --verbose           show every log line on the terminal (it always goes to
                               DATA/logs/pellowick.log); without it, warnings and errors only
           --write-icon FILE   write the game's icon as PNG, then exit
@@ -59,6 +63,8 @@ public static class OptionsParser
                     "--msaa" => options with { msaa = Msaa(arg, Value()) },
                     "--input" => options with { input = InputScript.Load(Value()) },
                     "--dump" => options with { dump = Value() },
+                    "--child" => options with { child = true },
+                    "--report-every" => options with { reportEvery = PositiveInt(arg, Value()) },
                     "--verbose" => options with { verbose = true },
                     "--write-icon" => options with { writeIcon = Value() },
                     "--help" or "-h" => options with { help = true },

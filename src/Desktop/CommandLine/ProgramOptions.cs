@@ -36,6 +36,12 @@ public sealed record ProgramOptions
     /// <summary>A script of pointer events to replay.</summary>
     public InputScript? input { get; init; }
 
+    /// <summary>A scripted child plays the scene headless: random taps, drags and strokes, closing popups.</summary>
+    public bool child { get; init; }
+
+    /// <summary>Print the scene's objects, the managed heap and the resident memory every this many seconds of game time, headless.</summary>
+    public int? reportEvery { get; init; }
+
     /// <summary>Write the active scene and its object tree as JSON to this file at exit.</summary>
     public string? dump { get; init; }
 

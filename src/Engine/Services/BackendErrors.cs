@@ -18,7 +18,7 @@ public static class BackendErrors
     /// <summary>No such table, board or row of the player.</summary>
     public const string NOT_FOUND = "NotFoundException";
 
-    /// <summary>The player holds as many rows in the table as a player may.</summary>
+    /// <summary>The player holds as many rows in the table as a player may, or the service made as many accounts this minute as it may.</summary>
     public const string LIMIT_EXCEEDED = "LimitExceededException";
 
     /// <summary>The service's storage failed; nothing of the request was kept.</summary>
