@@ -19,7 +19,7 @@ public static class ArtCache
     public static void KeepOnDisk(string dataDirectory) =>
         _disk = new ArtDiskCache(Path.Combine(dataDirectory, "cache", "art"), stamp);
 
-    /// <summary>The sprite painted under this name (pivot at the centre, one pixel per unit), painting it on first use.</summary>
+    /// <summary>The sprite painted under this name (pivot at the centre, one pixel per unit); the action paints it later, when first drawn or read (maybe on a worker), so it must not use what is disposed or changed after this call.</summary>
     public static Sprite Sprite(string name, int width, int height, Action<SKCanvas> paint) =>
         _sprites.GetOrAdd(name, _ => new Lazy<Sprite>(() => Paint(name, width, height, paint))).Value;
 
