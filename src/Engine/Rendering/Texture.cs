@@ -93,9 +93,13 @@ public abstract class Texture
     /// <summary>Paints pixels still to be painted now, so a worker can make them ready before they are first drawn.</summary>
     public void PaintAhead()
     {
-        if (_pixels is null && _readBack is null && _paint is not null)
+        // Checked under the lock: pixels that went to the GPU meanwhile are read back by the host's thread alone.
+        lock (_fetching)
         {
-            _ = Fetch();
+            if (_pixels is null && _readBack is null && _paint is not null)
+            {
+                _ = Fetch();
+            }
         }
     }
 
@@ -110,8 +114,11 @@ public abstract class Texture
         _changed = _changed.Union(clamped);
         version++;
         // Changed since painted: painting again would lose the change.
-        PaintAhead();
-        _paint = null;
+        if (_paint is not null)
+        {
+            PaintAhead();
+            _paint = null;
+        }
     }
 
     /// <summary>Gives the texture a new, transparent pixel buffer of another size.</summary>
