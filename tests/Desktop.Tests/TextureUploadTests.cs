@@ -78,6 +78,36 @@ public class TextureUploadTests
         Assert.Equal(Pattern(drawOnly: true).pixels, closing.pixels);
     }
 
+    [Fact]
+    public void APaintedTextureIsPaintedForItsFirstUploadAndNeverReadBackWhenItsGpuCopyGoes()
+    {
+        var gpu = new RecordingGpuTextures();
+        var cache = new TextureCache(gpu);
+        var paints = 0;
+        var art = new Texture2D(4, 4, pixels =>
+        {
+            paints++;
+            pixels.AsSpan().Fill(5);
+        });
+
+        var id = cache.IdOf(art);
+        Assert.Equal((1, true), (paints, art.pixelsDropped));
+        for (var frame = 0; frame < 720; frame++)
+        {
+            cache.NextFrame();
+        }
+        Assert.Equal(["create 4x4", "release " + id], gpu.log);
+        Assert.True(art.pixelsDropped);
+
+        // Drawn again, it is painted again; the window closing gives it up the same way.
+        var again = cache.IdOf(art);
+        cache.Dispose();
+        Assert.Equal(["create 4x4", "release " + id, "create 4x4", "release " + again], gpu.log);
+        Assert.Equal(2, paints);
+        Assert.Equal(Color.FromBytes(5, 5, 5, 5), art.GetPixel(3, 3));
+        Assert.Equal(3, paints);
+    }
+
     /// <summary>A 4 × 4 texture whose pixel (x, y) is (x, y, 2, 255), handed to the host.</summary>
     private static Texture2D Pattern(bool drawOnly)
     {

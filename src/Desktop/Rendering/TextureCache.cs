@@ -78,13 +78,10 @@ internal sealed class TextureCache(IGpuTextures gpu) : IDisposable
         _entries.Clear();
     }
 
-    /// <summary>Gives up a GPU copy; a texture whose pixels lived there alone gets them back first.</summary>
+    /// <summary>Gives up a GPU copy; a texture whose pixels lived there alone gets them back first, unless it can paint them again.</summary>
     private void Release(EngineTexture texture, Entry entry)
     {
-        if (texture.pixelsDropped)
-        {
-            _ = texture.pixels;
-        }
+        texture.KeepPixelsFromGpu();
         gpu.Release(entry.id);
     }
 

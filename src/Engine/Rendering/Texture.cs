@@ -3,12 +3,23 @@ namespace Pellowick.Engine;
 /// <summary>A picture in memory: RGBA pixels, 8 bits a channel, row 0 at the top; the host mirrors it on the GPU.</summary>
 public abstract class Texture
 {
+    private readonly Lock _fetching = new();
     private RectInt _changed;
     private byte[]? _pixels;
     private Func<byte[]>? _readBack;
+    private Action<byte[]>? _paint;
 
     /// <summary>A transparent texture of the given size (at least 1 × 1).</summary>
     protected Texture(int width, int height) => Allocate(width, height);
+
+    /// <summary>A draw-only texture whose pixels the action paints into a clear buffer when they are first needed.</summary>
+    protected Texture(int width, int height, Action<byte[]> paint)
+    {
+        SetSize(width, height);
+        drawOnly = true;
+        MarkChanged(new RectInt(0, 0, this.width, this.height));
+        _paint = paint;
+    }
 
     /// <summary>A name for logs.</summary>
     public string name { get; set; } = "";
@@ -20,12 +31,12 @@ public abstract class Texture
     public int height { get; private set; }
 
     /// <summary>The pixels: 4 bytes (r, g, b, a) each, rows from the top, width × 4 bytes a row.</summary>
-    public byte[] pixels => _pixels ?? ReadBack();
+    public byte[] pixels => _pixels ?? Fetch();
 
     /// <summary>Mostly only drawn: once on the GPU the host may drop the CPU pixels, and a later read fetches them back.</summary>
     public bool drawOnly { get; set; }
 
-    /// <summary>Whether the CPU pixels are dropped and live on the GPU only.</summary>
+    /// <summary>Whether there are no CPU pixels: they live on the GPU only, or are still to be painted.</summary>
     public bool pixelsDropped => _pixels is null;
 
     /// <summary>Bumped whenever changed pixels are ready for the host to upload.</summary>
@@ -64,6 +75,34 @@ public abstract class Texture
         _readBack = readBack;
     }
 
+    /// <summary>Host: its GPU copy is going; pixels that lived there alone are read back first, unless they can be painted again.</summary>
+    public void KeepPixelsFromGpu()
+    {
+        if (_pixels is not null)
+        {
+            return;
+        }
+        if (_paint is not null)
+        {
+            _readBack = null;
+            return;
+        }
+        _ = Fetch();
+    }
+
+    /// <summary>Paints pixels still to be painted now, so a worker can make them ready before they are first drawn.</summary>
+    public void PaintAhead()
+    {
+        // Checked under the lock: pixels that went to the GPU meanwhile are read back by the host's thread alone.
+        lock (_fetching)
+        {
+            if (_pixels is null && _readBack is null && _paint is not null)
+            {
+                _ = Fetch();
+            }
+        }
+    }
+
     /// <summary>Records that an area changed and is ready for upload.</summary>
     protected void MarkChanged(RectInt area)
     {
@@ -74,15 +113,21 @@ public abstract class Texture
         }
         _changed = _changed.Union(clamped);
         version++;
+        // Changed since painted: painting again would lose the change.
+        if (_paint is not null)
+        {
+            PaintAhead();
+            _paint = null;
+        }
     }
 
     /// <summary>Gives the texture a new, transparent pixel buffer of another size.</summary>
     protected void Allocate(int newWidth, int newHeight)
     {
-        width = Math.Max(1, newWidth);
-        height = Math.Max(1, newHeight);
+        SetSize(newWidth, newHeight);
         _pixels = new byte[width * height * 4];
         _readBack = null;
+        _paint = null;
         _changed = default;
         MarkChanged(new RectInt(0, 0, width, height));
     }
@@ -90,15 +135,37 @@ public abstract class Texture
     /// <summary>Pixels written but not yet handed to the host: they must not be dropped.</summary>
     protected virtual bool hasUnappliedWrites => false;
 
-    private byte[] ReadBack()
+    private void SetSize(int newWidth, int newHeight)
     {
-        var read = _readBack!();
-        if (read.Length != width * height * 4)
+        width = Math.Max(1, newWidth);
+        height = Math.Max(1, newHeight);
+    }
+
+    /// <summary>The pixels read back from the GPU, or painted; a worker painting ahead and the game may ask at once.</summary>
+    private byte[] Fetch()
+    {
+        lock (_fetching)
         {
-            throw new InvalidOperationException($"texture '{name}' read back {read.Length} bytes for {width} x {height}");
+            if (_pixels is { } fetched)
+            {
+                return fetched;
+            }
+            if (_readBack is { } readBack)
+            {
+                fetched = readBack();
+                if (fetched.Length != width * height * 4)
+                {
+                    throw new InvalidOperationException($"texture '{name}' read back {fetched.Length} bytes for {width} x {height}");
+                }
+                _readBack = null;
+            }
+            else
+            {
+                fetched = new byte[width * height * 4];
+                _paint!(fetched);
+            }
+            _pixels = fetched;
+            return fetched;
         }
-        _pixels = read;
-        _readBack = null;
-        return read;
     }
 }

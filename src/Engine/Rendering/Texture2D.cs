@@ -10,6 +10,11 @@ public sealed class Texture2D : Texture
     {
     }
 
+    /// <summary>A draw-only texture whose pixels the action paints into a clear buffer when first read or drawn, and paints again once the host has given them up.</summary>
+    public Texture2D(int width, int height, Action<byte[]> paint) : base(width, height, paint)
+    {
+    }
+
     /// <summary>Sets one pixel (x from the left, y from the top); outside the texture nothing happens. Call Apply after.</summary>
     public void SetPixel(int x, int y, Color color)
     {

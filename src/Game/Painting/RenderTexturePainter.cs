@@ -691,7 +691,13 @@ public sealed class RenderTexturePainter : Component
         var scale = ProjectionScale(m_rt!);
         var before = m_rt!.version;
         var onTarget = new Rect(onCanvas.x * scale.X, onCanvas.y * scale.Y, onCanvas.width * scale.X, onCanvas.height * scale.Y);
+        // Drawing a texture makes it the material's image: the pen material keeps its own, and a loaded drawing is not kept alive.
+        var image = m_penMat?.mainTexture;
         m_rt.DrawTexture(onTarget, picture, m_penMat);
+        if (m_penMat is not null)
+        {
+            m_penMat.mainTexture = image;
+        }
         NoteDrawn(m_rt, before, Vector2.Zero, new Vector2(m_rt.width, m_rt.height));
     }
 

@@ -74,6 +74,31 @@ public class SavedPictureTests
         Assert.Equal(rig.painter.penColor, rig.painter.penMat.color);
     }
 
+    [Fact]
+    public void ALoadedPictureIsNotKeptAsThePensPictureAndLaterStrokesDrawAsBefore()
+    {
+        using var plain = new PainterRig();
+        using var loaded = new PainterRig();
+        loaded.Press(80, 80);
+        var pen = loaded.painter.penMat!.mainTexture;
+        var text = SavedPicture.ToBase64(loaded.painting);
+        loaded.painter.LoadImageFitted(text);
+        Assert.Same(pen, loaded.painter.penMat.mainTexture);
+        loaded.painter.ClearCanvas();
+        loaded.painter.LoadImageByString(text);
+        Assert.Same(pen, loaded.painter.penMat.mainTexture);
+
+        // A stroke with the vector pen reads the pen material's picture: the loaded one would colour it.
+        plain.Press(80, 80);
+        foreach (var rig in new[] { plain, loaded })
+        {
+            rig.Press(10, 30);
+            rig.Drag(20, 30);
+            rig.Drag(40, 30);
+        }
+        Assert.Equal(plain.painting.pixels, loaded.painting.pixels);
+    }
+
     public static TheoryData<string, int> BadTexts => new()
     {
         // text, error lines

@@ -10,7 +10,7 @@ public static class DefenceStageBackgrounds
     private static readonly Vector3 _shown = new(640f, 640f, 0f);
     private static readonly Vector3 _waiting = new(640f, 1252.1f, 0f);
 
-    /// <summary>Builds the backgrounds on the camera (background 0 shown, the others painted as they come) and hands them to the manager.</summary>
+    /// <summary>Builds the backgrounds on the camera (background 0 shown, each painted when it first comes) and hands them to the manager.</summary>
     public static void Build(Transform camera, DefenceGameManager manager)
     {
         var parent = new GameObject("StageBackgrounds");
@@ -24,11 +24,9 @@ public static class DefenceStageBackgrounds
             background.transform.SetParent(parent.transform, worldPositionStays: false);
             background.transform.localPosition = i == 0 ? _shown : _waiting;
             var renderer = background.AddComponent<SpriteRenderer>();
-            var index = i;
-            var backdrop = background.AddComponent<StageBackdrop>();
-            backdrop.paint = () => StageBackgroundArt.Background(index);
-            backdrop.paintNext = () => StageBackgroundArt.Background((index + 1) % StageBackgroundArt.COUNT);
+            renderer.sprite = StageBackgroundArt.Background(i);
             renderer.sortingOrder = BACKGROUND_ORDER;
+            background.AddComponent<StageBackdrop>().next = StageBackgroundArt.Background((i + 1) % StageBackgroundArt.COUNT);
             var music = background.AddComponent<AudioSource>();
             music.playOnAwake = false;
             music.loop = true;

@@ -21,6 +21,7 @@ public static class SlicerManStageBackgrounds
             var background = WorldBuild.Child(holder.transform, "Stage" + i, viewCentre);
             // The fever darkens the first child, so the picture must come first.
             WorldBuild.Sprite(background.transform, "Picture", Vector2.Zero, SlicerStageArt.Background(i), BACKGROUND_ORDER);
+            background.AddComponent<StageBackdrop>().next = SlicerStageArt.Background((i + 1) % SlicerStageArt.COUNT);
             var music = background.AddComponent<AudioSource>();
             music.playOnAwake = false;
             music.loop = true;

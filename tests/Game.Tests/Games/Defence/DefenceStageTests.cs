@@ -36,33 +36,40 @@ public class DefenceStageTests
     }
 
     [Fact]
-    public void EachBackgroundIsPaintedWhenItFirstShowsAtHomeAndInTheBattle()
+    public void WhileABackgroundShowsTheNextIsPaintedAheadAtHomeAndInTheBattle()
     {
         using var s = DefenceSession.Open();
         var backgrounds = s.manager.stageBackgroundParentTransform!;
-        SpriteRenderer Renderer(int i) => backgrounds.GetChild(i).GetComponent<SpriteRenderer>()!;
-        void AssertShownOnesPainted()
+        var seen = new HashSet<int>();
+        void AssertShownOnesRightAndNextPainted()
         {
             for (var i = 0; i < backgrounds.childCount; i++)
             {
-                Assert.True(!backgrounds.GetChild(i).gameObject.activeInHierarchy || Renderer(i).sprite == StageBackgroundArt.Background(i), "background " + i);
+                if (!backgrounds.GetChild(i).gameObject.activeInHierarchy)
+                {
+                    continue;
+                }
+                Assert.Same(StageBackgroundArt.Background(i), backgrounds.GetChild(i).GetComponent<SpriteRenderer>()!.sprite);
+                var next = StageBackgroundArt.Background((i + 1) % StageBackgroundArt.COUNT).texture;
+                Assert.True(SpinWait.SpinUntil(() => !next.pixelsDropped, TimeSpan.FromSeconds(10)), "background after " + i);
+                seen.Add(i);
             }
         }
 
-        Assert.Equal([null, null, null, null, null], Enumerable.Range(1, 5).Select(i => Renderer(i).sprite));
         // The home slideshow brings each in turn.
         for (var frame = 0; frame < 60 * 22; frame++)
         {
             s.fixture.Step();
-            AssertShownOnesPainted();
+            AssertShownOnesRightAndNextPainted();
         }
         s.Start();
         s.enemyCastle.hp = 3f;
         s.enemyCastle.Attacked(Character.EKind.Easy);
         s.StepUntil(() => s.manager.stageNum == 2, 20f);
 
-        AssertShownOnesPainted();
+        AssertShownOnesRightAndNextPainted();
         Assert.True(backgrounds.GetChild(1).gameObject.activeSelf);
+        Assert.True(seen.Count > 1, "the slideshow showed " + seen.Count + " backgrounds");
         Assert.Empty(s.fixture.errors);
     }
 
