@@ -381,10 +381,16 @@ public sealed class Painter : Component
             return;
         }
         var image = drawMat?.mainTexture;
+        var before = otherRt.version;
         otherRt.DrawTexture(new Rect(0f, 0f, otherRt.width, otherRt.height), rt, drawMat, area);
         if (drawMat is not null)
         {
             drawMat.mainTexture = image;
+        }
+        if (otherRt == m_rt)
+        {
+            // The quad showing the painting repaints only what the composite drew, inside its area.
+            GetComponent<MeshRenderer>()?.NoteChange(otherRt, before, area);
         }
     }
 

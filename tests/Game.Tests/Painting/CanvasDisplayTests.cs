@@ -30,7 +30,7 @@ public class CanvasDisplayTests
     }
 
     [Fact]
-    public void OnlyThePaintedPartIsRepaintedUnlessThePaintingChangedWithoutANote()
+    public void OnlyThePaintedRowsAreRepaintedUnlessThePaintingChangedWithoutANote()
     {
         using var rig = new PainterRig(width: 200, height: 200);
         var shown = CanvasItem(rig).item.texture!;
@@ -41,9 +41,11 @@ public class CanvasDisplayTests
         rig.Drag(140, 100);
         CanvasItem(rig);
         var changed = shown.TakeChanges();
-        Assert.InRange(changed.width * changed.height, 48 * 48, 60 * 60);
-        Assert.InRange(changed.x, 90, 96);
+        // Rows are repainted from their first column, as a whole repaint paints them, up to just past the stroke.
+        Assert.Equal(0, changed.x);
+        Assert.InRange(changed.width, 145, 152);
         Assert.InRange(changed.y, 50, 56);
+        Assert.InRange(changed.height, 48, 60);
 
         CanvasItem(rig);
         Assert.True(shown.TakeChanges().isEmpty);

@@ -147,24 +147,30 @@ internal sealed class MaterialDisplay : ICloneableField
         return new RectInt(left, top, right - left, bottom - top).ClampTo(_picture.width, _picture.height);
     }
 
-    /// <summary>Runs the material's shader over the area, one pixel of the picture per UV step, and stores straight-alpha colours.</summary>
+    /// <summary>
+    /// Runs the material's shader over the rows of the area, one pixel of the picture per UV step, and stores straight-alpha
+    /// colours. Each row is shaded from column 0 to past the area, as the whole picture is: a sample's place is reckoned from
+    /// where its run starts, and a run started elsewhere can read a neighbouring texel by a hair, which shows as another
+    /// colour under a clear pixel beside a painted one. An even end keeps the colours converted in the same pairs.
+    /// </summary>
     private void Paint(Material material, RectInt area)
     {
         var picture = _picture!;
         var (width, height) = (picture.width, picture.height);
+        var end = Math.Min(width, (area.x + area.width + 1) & ~1);
         var pixels = MemoryMarshal.Cast<byte, uint>(picture.pixels.AsSpan());
-        var colors = _colors.AsSpan(0, area.width);
+        var colors = _colors.AsSpan(0, end);
         var shade = material.shader.function;
         var straight = new StraightAlpha(material);
         var uvStep = new Vector2(1f / width, 0f);
         for (var row = area.y; row < area.y + area.height; row++)
         {
-            var uv = new Vector2((area.x + 0.5f) / width, 1f - (row + 0.5f) / height);
-            var span = new FragmentSpan(material, area.x, row, uv, uvStep, Vector4.One, Vector4.Zero);
+            var uv = new Vector2(0.5f / width, 1f - (row + 0.5f) / height);
+            var span = new FragmentSpan(material, 0, row, uv, uvStep, Vector4.One, Vector4.Zero);
             shade(in span, colors);
-            straight.Convert(colors, pixels.Slice(row * width + area.x, area.width));
+            straight.Convert(colors, pixels.Slice(row * width, end));
         }
-        picture.Painted(area);
+        picture.Painted(new RectInt(0, area.y, end, area.height));
     }
 
     /// <summary>The values of a material that change every pixel it shows.</summary>

@@ -27,6 +27,8 @@ internal readonly struct StraightAlpha
     }
 
     /// <summary>Writes each shaded colour as a packed RGBA pixel.</summary>
+    // Compiled for this processor at first use, as the texel rows are: the ready-to-run copy knows no 256-bit lanes.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Convert(ReadOnlySpan<Vector4> colors, Span<uint> pixels)
     {
         var done = Vector256.IsHardwareAccelerated ? ConvertPairs(colors, pixels) : 0;
@@ -37,6 +39,7 @@ internal readonly struct StraightAlpha
     }
 
     // Two pixels at a time in 256-bit lanes, as the blending does; every shuffle stays within its pixel's half.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int ConvertPairs(ReadOnlySpan<Vector4> colors, Span<uint> pixels)
     {
         ref var source = ref Unsafe.As<Vector4, float>(ref MemoryMarshal.GetReference(colors));

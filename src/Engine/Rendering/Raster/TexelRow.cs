@@ -22,6 +22,9 @@ internal readonly ref struct TexelRow
     }
 
     /// <summary>Fills output with samples at x = startX + stepX × (offset + i), clamped to the row.</summary>
+    // The pixel loops are compiled for this processor when first run: the ready-to-run copy is built for a baseline one
+    // without fused multiply-add, and ran until the runtime recompiled it, the first seconds of play, five times slower.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Clamped(float startX, float stepX, Span<Vector4> output, int offset)
     {
         ref var upper = ref _upper;
@@ -35,6 +38,7 @@ internal readonly ref struct TexelRow
     }
 
     /// <summary>Fills output with samples one texel apart from column firstLeft at a fixed fraction across; every texel read must lie inside the row.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void UnitSteps(int firstLeft, float across, Span<Vector4> output)
     {
         if (output.IsEmpty)

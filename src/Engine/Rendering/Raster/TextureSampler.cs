@@ -68,7 +68,8 @@ public readonly struct TextureSampler
 
     // Each kind of run has a method of its own and stays out of line, so the runtime's profile-guided recompiling judges
     // each loop by its own use: folded together, the loop a game used less was compiled as cold and ran three times slower.
-    [MethodImpl(MethodImplOptions.NoInlining)]
+    // They are compiled for this processor at first use, as the texel rows are.
+    [MethodImpl(MethodImplOptions.NoInlining | MethodImplOptions.AggressiveOptimization)]
     private static void PointRow(ref byte origin, int width, int height, Vector2 start, Vector2 step, Span<Vector4> output)
     {
         for (var i = 0; i < output.Length; i++)
@@ -77,7 +78,7 @@ public readonly struct TextureSampler
         }
     }
 
-    [MethodImpl(MethodImplOptions.NoInlining)]
+    [MethodImpl(MethodImplOptions.NoInlining | MethodImplOptions.AggressiveOptimization)]
     private static void BilinearRow(ref byte origin, int width, int height, Vector2 start, Vector2 step, Span<Vector4> output)
     {
         for (var i = 0; i < output.Length; i++)
@@ -108,7 +109,7 @@ public readonly struct TextureSampler
         return TexelRow.Blend(ref upperLeft, width > 1 ? 4 : 0, height > 1 ? width * 4 : 0, x - left, y - top);
     }
 
-    [MethodImpl(MethodImplOptions.NoInlining)]
+    [MethodImpl(MethodImplOptions.NoInlining | MethodImplOptions.AggressiveOptimization)]
     private static void BilinearAlongRow(ref byte origin, int width, int height, Vector2 start, float stepX, Span<Vector4> output)
     {
         var y = float.MinNative(float.MaxNative(start.Y, 0f), height - 1);

@@ -42,4 +42,52 @@ public class WorkshopScratchCardTests
         Assert.Equal(2, Celebrations(s));
         Assert.Empty(s.fixture.errors);
     }
+
+    [Fact]
+    public void EachFrameRepaintsOnlyTheRowsScratchedAndTheCardShowsWhatAWholeRepaintShows()
+    {
+        using var s = WorkshopSession.Start();
+        s.TapTab(SCRATCH_CORNER);
+        var shown = EngineObject.FindObjectOfType<WorkshopScratchCard>()!.painter!.GetComponent<MeshRenderer>()!;
+        // A renderer told of no change paints the whole picture whenever the painting changed.
+        var whole = new GameObject("Whole repaint").AddComponent<MeshRenderer>();
+        whole.gameObject.SetActive(false);
+        whole.material = shown.material;
+        var picture = shown.DisplayTexture(out _)!;
+        var frames = 0;
+
+        void Check()
+        {
+            var pixels = shown.DisplayTexture(out _)!.pixels;
+            var changed = picture.TakeChanges();
+            Assert.True(changed.height < picture.height / 4, $"frame {frames} repainted {changed}");
+            Assert.Equal(whole.DisplayTexture(out _)!.pixels, pixels);
+            frames++;
+        }
+
+        var f = s.fixture;
+        f.Press(100f, 1000f);
+        // The first lay covers the whole second painting, wiped whole when the picture was hidden.
+        shown.DisplayTexture(out _);
+        picture.TakeChanges();
+        // A fast finger to and fro over a band of the card, as in the window's measured run, then slanted rows down it.
+        for (var (x, y) = (100f, 1000f); y > 900f; y -= 2f)
+        {
+            x = x + 35f > 620f ? 100f : x + 35f;
+            f.Move(x, y);
+            Check();
+        }
+        f.Release(100f, 900f);
+        for (var y = 880f; y >= 700f; y -= 60f)
+        {
+            f.Press(40f, y);
+            for (var x = 40f; x <= 700f; x += 60f)
+            {
+                f.Move(x, y - x / 20f);
+                Check();
+            }
+            f.Release(700f, y);
+        }
+        Assert.Empty(s.fixture.errors);
+    }
 }
