@@ -13,7 +13,7 @@ public sealed class PictureFolderTests : IDisposable
     public void Dispose() => _root.Delete(recursive: true);
 
     [Fact]
-    public async Task ABurstOfSavesInOneSecondGivesEachPictureItsOwnFile()
+    public void ABurstOfSavesInOneSecondGivesEachPictureItsOwnFile()
     {
         using var folder = new DesktopPictureFolder(Path.Combine(_root.FullName, "Pellowick"), () => _christmas);
         var pictures = Enumerable.Range(0, 12).Select(i => Solid(8, 6, (byte)(20 * i + 10))).ToList();
@@ -21,7 +21,7 @@ public sealed class PictureFolderTests : IDisposable
         {
             folder.Add("drawing-book", "DrawTexture" + i, pictures[i]);
         }
-        await folder.WhenWritten().WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.True(SpinWait.SpinUntil(() => folder.WhenWritten().IsCompleted, TimeSpan.FromSeconds(30)), "the pictures were not written");
 
         var names = Directory.GetFiles(folder.folder).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToList();
         string[] expected = ["drawing-book-2026-12-25-1030-12.png", .. Enumerable.Range(2, 11).Select(n => "drawing-book-2026-12-25-1030-12-" + n + ".png")];
@@ -48,7 +48,7 @@ public sealed class PictureFolderTests : IDisposable
     }
 
     [Fact]
-    public async Task ADrawingIsCopiedAgainOnlyWhenItsPixelsChanged()
+    public void ADrawingIsCopiedAgainOnlyWhenItsPixelsChanged()
     {
         using var folder = new DesktopPictureFolder(_root.FullName, () => _christmas);
         var pad = Solid(8, 6, 90);
@@ -58,18 +58,18 @@ public sealed class PictureFolderTests : IDisposable
         folder.Add("painting-workshop", "Colouring", pad);
         // A part never painted is no picture.
         folder.Add("avatar-maker", "0Part3", new Texture2D(8, 6));
-        await folder.WhenWritten().WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.True(SpinWait.SpinUntil(() => folder.WhenWritten().IsCompleted, TimeSpan.FromSeconds(30)), "the pictures were not written");
         Assert.Equal(2, _root.GetFiles().Length);
 
         pad.SetPixel(3, 3, Color.FromBytes(200, 10, 10));
         pad.Apply();
         folder.Add("painting-workshop", "Pad", pad);
-        await folder.WhenWritten().WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.True(SpinWait.SpinUntil(() => folder.WhenWritten().IsCompleted, TimeSpan.FromSeconds(30)), "the pictures were not written");
         Assert.Equal(3, _root.GetFiles().Length);
     }
 
     [Fact]
-    public async Task AFolderThatCannotBeWrittenIsLoggedOnceAndNothingIsThrown()
+    public void AFolderThatCannotBeWrittenIsLoggedOnceAndNothingIsThrown()
     {
         // Root may write anywhere, whatever the modes say; nothing can make a folder under a plain file.
         var blocker = Path.Combine(_root.FullName, "not-a-folder");
@@ -94,7 +94,7 @@ public sealed class PictureFolderTests : IDisposable
             {
                 folder.Add("profile", "ProfileTexture", Solid(4, 4, (byte)(50 + i)));
             }
-            await folder.WhenWritten().WaitAsync(TimeSpan.FromSeconds(30));
+            Assert.True(SpinWait.SpinUntil(() => folder.WhenWritten().IsCompleted, TimeSpan.FromSeconds(30)), "the pictures were not written");
             Assert.Empty(folder.List());
         }
         finally

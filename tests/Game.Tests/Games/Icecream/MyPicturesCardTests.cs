@@ -13,7 +13,7 @@ public sealed class MyPicturesCardTests : IDisposable
     public void Dispose() => _root.Delete(recursive: true);
 
     [Fact]
-    public async Task APadDrawingIsFoundInTheCardOnTheShopHome()
+    public void APadDrawingIsFoundInTheCardOnTheShopHome()
     {
         using var folder = new DesktopPictureFolder(Path.Combine(_root.FullName, "Pellowick"));
         using var s = WorkshopSession.Start();
@@ -29,7 +29,7 @@ public sealed class MyPicturesCardTests : IDisposable
 
         s.fixture.host.LoadScene(IcecreamShopScene.NAME);
         s.fixture.StepSeconds(0.5f);
-        await folder.WhenWritten().WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.True(SpinWait.SpinUntil(() => folder.WhenWritten().IsCompleted, TimeSpan.FromSeconds(30)), "the pictures were not written");
         var file = Assert.Single(folder.List());
         Assert.StartsWith(MyPictures.PAINTING_WORKSHOP + "-", Path.GetFileName(file), StringComparison.Ordinal);
 
@@ -65,7 +65,7 @@ public sealed class MyPicturesCardTests : IDisposable
     [Theory]
     [InlineData("switched off")]
     [InlineData("unwritable")]
-    public async Task WithoutCopiesTheWorkshopStillKeepsItsDrawing(string how)
+    public void WithoutCopiesTheWorkshopStillKeepsItsDrawing(string how)
     {
         var blocker = Path.Combine(_root.FullName, "not-a-folder");
         File.WriteAllText(blocker, "");
@@ -78,7 +78,7 @@ public sealed class MyPicturesCardTests : IDisposable
 
         s.fixture.host.LoadScene(IcecreamShopScene.NAME);
         s.fixture.StepSeconds(0.5f);
-        await folder.WhenWritten().WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.True(SpinWait.SpinUntil(() => folder.WhenWritten().IsCompleted, TimeSpan.FromSeconds(30)), "the pictures were not written");
 
         Assert.NotEmpty(Settings.GetString(WorkshopPadKeeper.PICTURE_KEY));
         Assert.Empty(folder.List());
