@@ -196,5 +196,5 @@ public sealed class HttpClientTests : IDisposable
 
     private int Count(string route) => _host.routes.Count(r => r == route);
 
-    private static bool IsOfflineLine(string line) => line.Contains("cannot be reached", StringComparison.Ordinal);
+    private static bool IsOfflineLine(string line) => line.StartsWith("Game backend server ", StringComparison.Ordinal) && line.Contains("cannot be reached", StringComparison.Ordinal);
 }

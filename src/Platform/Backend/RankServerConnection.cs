@@ -126,7 +126,7 @@ internal sealed class RankServerConnection : IDisposable
         "",
         []);
 
-    private static WireReply Unavailable() => new(ServiceErrorCodes.SERVICE_UNAVAILABLE, "the game server cannot be reached", "", []);
+    private static WireReply Unavailable() => new(ServiceErrorCodes.SERVICE_UNAVAILABLE, "the game server is offline", "", []);
 
     private bool IsPaused()
     {
