@@ -21,7 +21,7 @@ public static class AppServices
         engine.assets.Register(DeploymentSettings.ASSET_PATH, () => deployment);
         engine.services.device = new DesktopDeviceServices(dataDirectory, engine.settings);
         engine.services.nativeHost = new DesktopNativeHost(deployment, SceneCatalog.GameScenes());
-        engine.services.backend = new EmbeddedBackendClient(dataDirectory, backendWorker);
+        engine.services.backend = BackendChoice.For(deployment, dataDirectory, backendWorker);
         engine.services.photoGallery = new DesktopPhotoGallery();
         engine.services.speech = new EspeakSpeechVoice(dataDirectory);
         engine.services.pictureFolder = pictureFolder;

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Pellowick.Backend;
 using Pellowick.Engine;
 
@@ -18,9 +17,7 @@ public sealed class EmbeddedBackendClient : IBackendClient, IDisposable
     private static readonly IReadOnlyDictionary<string, string> _noBoards = new Dictionary<string, string>();
 
     private readonly string _folder;
-    private readonly IBackendWorker _worker;
-    private readonly ConcurrentQueue<(Action<BackendAnswer> Answered, BackendAnswer Answer)> _arrived = new();
-    private int _inFlight;
+    private readonly BackendAnswerQueue _answers;
     private GameService? _service;
     // Set by the login worker, read by calls on the main thread.
     private volatile string _session = "";
@@ -29,7 +26,7 @@ public sealed class EmbeddedBackendClient : IBackendClient, IDisposable
     public EmbeddedBackendClient(string dataDirectory, IBackendWorker worker)
     {
         _folder = Path.Combine(dataDirectory, FOLDER_NAME);
-        _worker = worker;
+        _answers = new BackendAnswerQueue(worker);
     }
 
     /// <summary>The one password every device account uses; empty until initialised.</summary>
@@ -39,7 +36,7 @@ public sealed class EmbeddedBackendClient : IBackendClient, IDisposable
     public IReadOnlyDictionary<string, string> boardIds => _service?.BoardIds ?? _noBoards;
 
     /// <summary>True while sign-up or login answers are on their way or waiting for delivery.</summary>
-    public bool hasPendingResults => Volatile.Read(ref _inFlight) > 0 || !_arrived.IsEmpty;
+    public bool hasPendingResults => _answers.hasPending;
 
     /// <summary>Starts the service; a second call after success does nothing more.</summary>
     public BackendAnswer Initialize()
@@ -106,38 +103,19 @@ public sealed class EmbeddedBackendClient : IBackendClient, IDisposable
     public BackendAnswer GetMyBoardEntry(string boardId) => Now(service => service.GetMyBoardEntry(_session, boardId));
 
     /// <summary>Runs the callbacks of the answers that have arrived, oldest first, on the calling thread.</summary>
-    public void DeliverResults()
-    {
-        // Only what has arrived so far: a callback that signs up again is answered in a later frame.
-        for (var count = _arrived.Count; count > 0 && _arrived.TryDequeue(out var arrived); count--)
-        {
-            arrived.Answered(arrived.Answer);
-        }
-    }
+    public void DeliverResults() => _answers.Deliver();
 
     /// <summary>Closes the service; answers still on their way arrive as unavailable.</summary>
     public void Dispose() => _service?.Dispose();
 
     private void Later(Action<BackendAnswer> answered, Func<GameService, BackendAnswer> call)
     {
-        ArgumentNullException.ThrowIfNull(answered);
         if (_service is not { } service)
         {
-            _arrived.Enqueue((answered, Unavailable()));
+            _answers.Answer(answered, Unavailable());
             return;
         }
-        Interlocked.Increment(ref _inFlight);
-        _worker.Run(() =>
-        {
-            try
-            {
-                _arrived.Enqueue((answered, Guarded(() => call(service))));
-            }
-            finally
-            {
-                Interlocked.Decrement(ref _inFlight);
-            }
-        });
+        _answers.Later(answered, () => Guarded(() => call(service)));
     }
 
     private BackendAnswer Now(Func<GameService, ServiceReply> call) =>

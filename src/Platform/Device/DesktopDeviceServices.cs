@@ -17,7 +17,7 @@ public sealed class DesktopDeviceServices : IDeviceServices
 
     private const string FALLBACK_LANGUAGE = "English";
 
-    private readonly DeviceIdFile _file;
+    private readonly DeviceKeyFile _file;
     private readonly SettingsStore? _backup;
     private readonly CultureInfo _culture;
     private string? _id;
@@ -25,7 +25,7 @@ public sealed class DesktopDeviceServices : IDeviceServices
     /// <summary>The device of the given data folder, its identifier backed up in the store when one is given, speaking the given culture's language (the system's when none is given).</summary>
     public DesktopDeviceServices(string dataDirectory, SettingsStore? backup = null, CultureInfo? culture = null)
     {
-        _file = new DeviceIdFile(Path.Combine(dataDirectory, ID_FILE));
+        _file = new DeviceKeyFile(Path.Combine(dataDirectory, ID_FILE), "device identifier", text => IsId(text));
         _backup = backup;
         _culture = culture ?? CultureInfo.CurrentUICulture;
     }
@@ -56,11 +56,13 @@ public sealed class DesktopDeviceServices : IDeviceServices
         return bracket > 0 ? name[..bracket] : name;
     }
 
+    private static bool IsId(string? text) => Guid.TryParseExact(text, "D", out _);
+
     // A new identifier is a new account, so one is made only when neither the file nor its backup holds one.
     private string ReadOrMakeId()
     {
         var (kept, damage) = _file.Read();
-        var backedUp = _backup?.GetString(BACKUP_KEY) is { } text && DeviceIdFile.IsId(text) ? text : null;
+        var backedUp = _backup?.GetString(BACKUP_KEY) is { } text && IsId(text) ? text : null;
         if (kept is null)
         {
             kept = backedUp ?? Guid.NewGuid().ToString("D");

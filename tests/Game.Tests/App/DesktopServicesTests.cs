@@ -119,4 +119,31 @@ public class DesktopServicesTests
         Assert.Equal(DesktopNativeHost.DEFAULT_REWARD_TARGET, host.rewardTarget);
         Assert.Single(f.errors);
     }
+
+    [Theory]
+    [InlineData(null, "embedded")]
+    [InlineData("embedded", "embedded")]
+    [InlineData("http://127.0.0.1:5280", "server")]
+    [InlineData("http://localhost:5280", "server")]
+    [InlineData("https://ranks.example.org/pellowick/", "server")]
+    [InlineData("http://ranks.example.org", "embedded, one error")]
+    [InlineData("ftp://ranks.example.org", "embedded, one error")]
+    [InlineData("ranks.example.org:5280", "embedded, one error")]
+    [InlineData("file:///etc/passwd", "embedded, one error")]
+    [InlineData("http//kid:secret@ranks.example.org", "embedded, one error")]
+    public void TheDeploymentsBackendSettingPicksTheEmbeddedServiceOrARankServer(string? setting, string picked)
+    {
+        using var f = new SceneFixture(() => { });
+        if (setting is not null)
+        {
+            File.WriteAllText(Path.Combine(f.dataDirectory, DeploymentFile.FILE_NAME), $$"""{ "backend": "{{setting}}" }""");
+        }
+
+        AppServices.Install(f.engine, f.dataDirectory, new InlineBackendWorker());
+
+        Assert.IsType(picked == "server" ? typeof(HttpBackendClient) : typeof(EmbeddedBackendClient), f.engine.services.backend);
+        Assert.Equal(picked.EndsWith("one error", StringComparison.Ordinal) ? 1 : 0, f.errors.Count);
+        Assert.All(f.lines, line => Assert.DoesNotContain("secret", line));
+        (f.engine.services.backend as IDisposable)?.Dispose();
+    }
 }

@@ -2,19 +2,19 @@ using Pellowick.Engine;
 
 namespace Pellowick.Platform;
 
-/// <summary>The file in the data folder that keeps the device identifier: read and checked, written whole and owner-only, moved aside when damaged.</summary>
-internal sealed class DeviceIdFile(string path)
+/// <summary>
+/// A file in the data folder that keeps one of the device's keys (its identifier, its password for a server): read and
+/// checked, written whole and owner-only, moved aside when damaged. Its text is never logged.
+/// </summary>
+internal sealed class DeviceKeyFile(string path, string what, Func<string, bool> isKey)
 {
-    // An identifier is a GUID text; anything much longer is not one and is not read whole.
+    // A key is a short text; anything much longer is not one and is not read whole.
     private const int MAX_BYTES = 256;
 
     /// <summary>Where the file is.</summary>
     public string path { get; } = path;
 
-    /// <summary>True when an identifier text is one this file keeps.</summary>
-    public static bool IsId(string? text) => Guid.TryParseExact(text, "D", out _);
-
-    /// <summary>The identifier in the file; none when there is no file; otherwise what is wrong with it.</summary>
+    /// <summary>The key in the file; none when there is no file; otherwise what is wrong with it.</summary>
     public (string? Id, string? Damage) Read()
     {
         try
@@ -34,7 +34,7 @@ internal sealed class DeviceIdFile(string path)
                 return (null, "empty");
             }
             var text = file.Length > MAX_BYTES ? "" : File.ReadAllText(path).Trim();
-            return IsId(text) ? (text, null) : (null, "not an identifier");
+            return isKey(text) ? (text, null) : (null, "not a " + what);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -42,8 +42,8 @@ internal sealed class DeviceIdFile(string path)
         }
     }
 
-    /// <summary>Writes the identifier beside the file and moves it in, so a crash never leaves half an identifier; false, logged, when it cannot.</summary>
-    public bool Keep(string id)
+    /// <summary>Writes the key beside the file and moves it in, so a crash never leaves half a key; false, logged, when it cannot.</summary>
+    public bool Keep(string key)
     {
         var temporary = path + ".new";
         try
@@ -52,7 +52,7 @@ internal sealed class DeviceIdFile(string path)
             File.Delete(temporary);
             using (var file = new FileStream(temporary, OwnerOnly()))
             {
-                file.Write(System.Text.Encoding.UTF8.GetBytes(id));
+                file.Write(System.Text.Encoding.UTF8.GetBytes(key));
                 file.Flush(flushToDisk: true);
             }
             File.Move(temporary, path, overwrite: true);
@@ -60,7 +60,7 @@ internal sealed class DeviceIdFile(string path)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError("The device identifier could not be kept in " + path + ": " + e.Message);
+            Debug.LogError("The " + what + " could not be kept in " + path + ": " + e.Message);
             return false;
         }
     }
@@ -78,7 +78,7 @@ internal sealed class DeviceIdFile(string path)
         }
     }
 
-    // The identifier with the shared password is the account's key: only its owner may read it.
+    // The identifier and the password are the account's keys: only their owner may read them.
     private static FileStreamOptions OwnerOnly()
     {
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
