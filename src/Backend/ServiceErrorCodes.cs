@@ -24,6 +24,9 @@ public static class ServiceErrorCodes
     /// <summary>The storage failed; nothing of the request was kept.</summary>
     public const string SERVER_ERROR = "ServerErrorException";
 
+    /// <summary>Too many requests from one device or address in a short time; try again later.</summary>
+    public const string TOO_MANY_REQUESTS = "TooManyRequestsException";
+
     /// <summary>The service is closed or never started.</summary>
     public const string SERVICE_UNAVAILABLE = "ServiceUnavailableException";
 }

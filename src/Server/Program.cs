@@ -1,0 +1,41 @@
+using Pellowick.Backend;
+using Pellowick.Server;
+using Pellowick.Server.Postgres;
+
+ServerOptions options;
+try
+{
+    options = ServerOptions.Parse(args, Environment.GetEnvironmentVariable(ServerOptions.POSTGRES_VARIABLE));
+}
+catch (FormatException bad)
+{
+    Console.Error.WriteLine($"Rank server: {bad.Message}");
+    Console.Error.WriteLine(ServerOptions.USAGE);
+    return 2;
+}
+
+void Log(string line) => Console.Error.WriteLine(line);
+
+IGameService service;
+try
+{
+    service = options.Postgres is { } connection
+        ? PostgresGameService.Open(options.DataDirectory, connection, Log)
+        : GameService.Open(options.DataDirectory, Log);
+}
+catch (ServiceStartException failure)
+{
+    Log($"Rank server: cannot start: {failure.Message}");
+    return 1;
+}
+
+// The operations block on their storage; enough threads from the start keep a burst from waiting on thread-pool growth.
+ThreadPool.SetMinThreads(Math.Max(64, Environment.ProcessorCount * 4), Environment.ProcessorCount);
+using (service)
+{
+    var app = ServerHost.Build(options, service, TimeProvider.System, Log);
+    await app.StartAsync();
+    Log($"Rank server: listening on {ServerHost.Address(app)}, {(options.Postgres is null ? "embedded store in " + options.DataDirectory : "PostgreSQL store")}");
+    await app.WaitForShutdownAsync();
+}
+return 0;
