@@ -1,5 +1,5 @@
 using Pellowick.Backend;
-using static Pellowick.Server.Tests.LoopbackServer;
+using static Pellowick.Server.Tests.WireCaller;
 
 namespace Pellowick.Server.Tests;
 
@@ -44,7 +44,7 @@ public sealed class InjectionTests
     [TestStores(TestStoresAttribute.POSTGRES)]
     public async Task EveryTextFieldIsDataAndNeverSql(string store)
     {
-        await using var server = await Start(store, new ServerOptions { DeviceLimit = 0, AddressLimit = 0 });
+        await using var server = await LoopbackServer.Start(store, new ServerOptions { DeviceLimit = 0, AddressLimit = 0 });
         var (mina, row) = await server.JoinWithRankRow("device-mina", "mina", 7);
         var (joon, joonRow) = await server.JoinWithRankRow("device-joon", "joon", 3);
         await server.Call(WireRoutes.UPDATE_BOARD_SCORE, new WireRequest { BoardId = SHOP_BOARD, Table = "RankTable", InDate = joonRow, Values = [] }, joon);

@@ -1,5 +1,5 @@
 using Pellowick.Backend;
-using static Pellowick.Server.Tests.LoopbackServer;
+using static Pellowick.Server.Tests.WireCaller;
 
 namespace Pellowick.Server.Tests;
 
@@ -10,7 +10,7 @@ public sealed class OwnershipTests
     [TestStores(TestStoresAttribute.POSTGRES)]
     public async Task AnotherDevicesRowIsRefusedAndLeftAsItWas(string store)
     {
-        await using var server = await Start(store);
+        await using var server = await LoopbackServer.Start(store);
         var (mina, minaRow) = await server.JoinWithRankRow("device-mina", "mina", 7);
         var (joon, _) = await server.JoinWithRankRow("device-joon", "joon", 3);
 

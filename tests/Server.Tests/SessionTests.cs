@@ -1,5 +1,5 @@
 using Pellowick.Backend;
-using static Pellowick.Server.Tests.LoopbackServer;
+using static Pellowick.Server.Tests.WireCaller;
 
 namespace Pellowick.Server.Tests;
 
@@ -12,7 +12,7 @@ public sealed class SessionTests
     [TestStores(TestStoresAttribute.POSTGRES)]
     public async Task OnlyALiveTokenOfTheServersOwnIsTaken(string store)
     {
-        await using var server = await Start(store);
+        await using var server = await LoopbackServer.Start(store);
         var token = await server.Join("device-mina");
         Assert.Equal(43, token.Length);
 
@@ -38,7 +38,7 @@ public sealed class SessionTests
     public async Task TokensExpireUnlessRefreshedAndARefreshEndsTheOldOne(string store)
     {
         var clock = new StepClock();
-        await using var server = await Start(store, new ServerOptions { SessionLifetime = TimeSpan.FromMinutes(60) }, clock);
+        await using var server = await LoopbackServer.Start(store, new ServerOptions { SessionLifetime = TimeSpan.FromMinutes(60) }, clock);
         var first = await server.Join("device-mina");
         var lapsed = await server.Join("device-joon");
 
@@ -63,7 +63,7 @@ public sealed class SessionTests
     [TestStores(TestStoresAttribute.POSTGRES)]
     public async Task ADeviceOrAnAddressOverItsLimitIsAnswered429(string store)
     {
-        await using (var server = await Start(store, new ServerOptions { DeviceLimit = 4, AddressLimit = 0, LimitWindow = TimeSpan.FromMinutes(5) }))
+        await using (var server = await LoopbackServer.Start(store, new ServerOptions { DeviceLimit = 4, AddressLimit = 0, LimitWindow = TimeSpan.FromMinutes(5) }))
         {
             var mina = await server.Join("device-mina");
             var joon = await server.Join("device-joon");
@@ -75,7 +75,7 @@ public sealed class SessionTests
             Assert.Equal(429, (await server.Call(WireRoutes.LOG_IN, new WireRequest { DeviceId = "device-mina", Password = PASSWORD })).Status);
             Assert.Equal(200, (await server.Call(WireRoutes.GET_NICKNAME, _nickname, joon)).Status);
         }
-        await using (var server = await Start(store, new ServerOptions { DeviceLimit = 0, AddressLimit = 3, LimitWindow = TimeSpan.FromMinutes(5) }))
+        await using (var server = await LoopbackServer.Start(store, new ServerOptions { DeviceLimit = 0, AddressLimit = 3, LimitWindow = TimeSpan.FromMinutes(5) }))
         {
             for (var i = 0; i < 3; i++)
             {

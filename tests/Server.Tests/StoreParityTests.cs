@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Pellowick.Backend;
-using static Pellowick.Server.Tests.LoopbackServer;
+using static Pellowick.Server.Tests.WireCaller;
 
 namespace Pellowick.Server.Tests;
 
@@ -18,7 +18,7 @@ public sealed partial class StoreParityTests
     // Every answer of a run that touches each operation, its rules and its ties, with stamps and tokens made comparable.
     private static async Task<List<string>> Play(string store)
     {
-        await using var server = await Start(store, new ServerOptions { DeviceLimit = 0, AddressLimit = 0 });
+        await using var server = await LoopbackServer.Start(store, new ServerOptions { DeviceLimit = 0, AddressLimit = 0 });
         var answers = new List<string>();
         var tokens = new List<string>();
         var rows = new List<string>();

@@ -1,6 +1,6 @@
 using System.Text;
 using Pellowick.Backend;
-using static Pellowick.Server.Tests.LoopbackServer;
+using static Pellowick.Server.Tests.WireCaller;
 
 namespace Pellowick.Server.Tests;
 
@@ -24,7 +24,7 @@ public sealed class WireShapeTests
     [MemberData(nameof(Malformed))]
     public async Task EveryRefusalIsAReplyWithTheServicesCode(string route, string body, int status, string code)
     {
-        await using var server = await Start(TestStoresAttribute.EMBEDDED);
+        await using var server = await LoopbackServer.Start(TestStoresAttribute.EMBEDDED);
         var token = await server.Join("device-mina");
         var (answered, reply) = await server.Send(route, new StringContent(body, Encoding.UTF8, "application/json"), token);
         Assert.Equal((status, code), (answered, reply.ErrorCode));
@@ -73,7 +73,7 @@ public sealed class WireShapeTests
     [Fact]
     public async Task AWrongMethodIsAReplyToo()
     {
-        await using var server = await Start(TestStoresAttribute.EMBEDDED);
+        await using var server = await LoopbackServer.Start(TestStoresAttribute.EMBEDDED);
         using var response = await server.Client.GetAsync(WireRoutes.LOG_IN);
         Assert.Equal(404, (int)response.StatusCode);
         Assert.Contains(ServiceErrorCodes.NOT_FOUND, await response.Content.ReadAsStringAsync(), StringComparison.Ordinal);
@@ -84,7 +84,7 @@ public sealed class WireShapeTests
     [TestStores(TestStoresAttribute.POSTGRES)]
     public async Task BodiesOverTheBoundAreRefusedWhetherTheirLengthIsToldOrNot(string store)
     {
-        await using var server = await Start(store);
+        await using var server = await LoopbackServer.Start(store);
         var token = await server.Join("device-mina");
         var huge = new string('A', (int)ServerHost.MAX_BODY_BYTES);
         var body = "{\"table\": \"InfoTable\", \"values\": {\"a\": {\"kind\": \"text\", \"text\": \"" + huge + "\"}}}";
