@@ -36,10 +36,8 @@ internal sealed class PostgresBoards
             throw RequestRefusedException.BadParameter("the board keeps its scores in another table");
         }
         RequestChecks.Values(values, allowEmpty: true);
-        PostgresRows.LockPlayer(transaction, player);
         var row = rows.OwnRow(transaction, player, table, inDate);
-        PostgresRows.Write(transaction, player, row, values);
-        if (PostgresRows.Cell(transaction, row, settings.ScoreColumn) is not { Kind: ServiceValueKind.Number } scoreValue)
+        if (PostgresRows.Write(transaction, player, row, values, settings.ScoreColumn) is not { Kind: ServiceValueKind.Number } scoreValue)
         {
             throw RequestRefusedException.BadParameter("the row holds no number in the board's score column");
         }
@@ -59,8 +57,12 @@ internal sealed class PostgresBoards
         var (settings, key) = Find(boardId);
         RequestChecks.Limit(limit, ServiceLimits.BOARD_LIMIT_MAX);
         RequestChecks.Offset(offset);
+        // The page is cut from the rank index first; only its own entries are then joined to their accounts.
         return Entries(transaction, settings,
-            ENTRY + "WHERE e.board_key = @board ORDER BY e.score DESC, e.reached ASC LIMIT @limit OFFSET @offset",
+            "SELECT e.player_id, e.row_id, e.score_text, a.nickname FROM "
+            + "(SELECT player_id, score, reached FROM board_entries WHERE board_key = @board ORDER BY score DESC, reached ASC LIMIT @limit OFFSET @offset) p "
+            + "JOIN board_entries e ON e.board_key = @board AND e.player_id = p.player_id JOIN accounts a ON a.player_id = e.player_id "
+            + "ORDER BY p.score DESC, p.reached ASC",
             [("board", key), ("limit", limit), ("offset", offset)], offset + 1);
     }
 

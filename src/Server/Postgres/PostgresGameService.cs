@@ -11,6 +11,8 @@ namespace Pellowick.Server.Postgres;
 /// </summary>
 internal sealed class PostgresGameService : IGameService
 {
+    private const int AUTO_PREPARED = 64;
+
     private readonly NpgsqlDataSource _source;
     private readonly ServiceSettings _settings;
     private readonly PostgresRows _rows;
@@ -44,7 +46,13 @@ internal sealed class PostgresGameService : IGameService
         NpgsqlDataSource source;
         try
         {
-            source = NpgsqlDataSource.Create(connection);
+            // The same few statements run again and again: prepared once per connection, they skip planning.
+            var settingsOfConnection = new NpgsqlConnectionStringBuilder(connection);
+            if (settingsOfConnection.MaxAutoPrepare == 0)
+            {
+                settingsOfConnection.MaxAutoPrepare = AUTO_PREPARED;
+            }
+            source = NpgsqlDataSource.Create(settingsOfConnection.ConnectionString);
         }
         catch (ArgumentException failure)
         {

@@ -93,53 +93,45 @@ internal sealed class PostgresRows(IEnumerable<string> tables, InDateClock clock
         return found;
     }
 
-    /// <summary>The key of the player's row of the table with this inDate; refuses when the player has none.</summary>
+    /// <summary>The key of the player's row of the table with this inDate, holding the player's account as <see cref="LockPlayer"/> does; refuses when the player has none.</summary>
     public long OwnRow(PostgresTransaction transaction, Player player, string table, string inDate)
     {
         CheckTable(table);
         RequestChecks.Key(inDate, "inDate");
         var row = transaction.Scalar(
-            "SELECT row_id FROM table_rows WHERE owner_id = @player AND table_name = @table AND in_date = @inDate",
+            "SELECT r.row_id FROM accounts a JOIN table_rows r ON r.owner_id = a.player_id "
+            + "WHERE a.player_id = @player AND r.table_name = @table AND r.in_date = @inDate FOR UPDATE OF a",
             ("player", player.Id), ("table", table), ("inDate", inDate)) as long?;
         return row ?? throw new RequestRefusedException(ServiceErrorCodes.NOT_FOUND, "the player has no row with that inDate in the table");
     }
 
-    /// <summary>Writes already checked values into one of the player's rows, refusing an "id" that is not theirs or a row grown too large.</summary>
-    public static void Write(PostgresTransaction transaction, Player player, long row, IReadOnlyDictionary<string, ServiceValue> values)
+    /// <summary>
+    /// Writes already checked values into one of the player's rows, refusing an "id" that is not theirs or a row grown
+    /// too large; answers the row's cell of the column to read after, if given and present. One trip to the database.
+    /// </summary>
+    public static ServiceValue? Write(PostgresTransaction transaction, Player player, long row, IReadOnlyDictionary<string, ServiceValue> values, string? thenRead = null)
     {
         if (values.TryGetValue(TableColumns.ACCOUNT_ID, out var id) && id.Text != player.DeviceId)
         {
             throw Forbidden();
         }
-        if (values.Count == 0)
+        using var batch = transaction.Batch();
+        foreach (var (column, value) in values)
         {
-            return;
+            batch.BatchCommands.Add(PostgresTransaction.BatchCommand(UPSERT_CELL,
+                ("row", row), ("column", column), ("number", value.Kind == ServiceValueKind.Number), ("value", value.Text)));
         }
-        using (var upsert = transaction.Command(UPSERT_CELL, ("row", row), ("column", ""), ("number", false), ("value", "")))
-        {
-            foreach (var (column, value) in values)
-            {
-                upsert.Parameters["column"].Value = column;
-                upsert.Parameters["number"].Value = value.Kind == ServiceValueKind.Number;
-                upsert.Parameters["value"].Value = value.Text;
-                upsert.ExecuteNonQuery();
-            }
-        }
-        using var command = transaction.Command("SELECT count(*), coalesce(sum(length(value)), 0) FROM row_cells WHERE row_id = @row", ("row", row));
-        using var reader = command.ExecuteReader();
+        batch.BatchCommands.Add(PostgresTransaction.BatchCommand(
+            "SELECT count(*), coalesce(sum(length(value)), 0) FROM row_cells WHERE row_id = @row", ("row", row)));
+        batch.BatchCommands.Add(PostgresTransaction.BatchCommand(
+            "SELECT is_number, value FROM row_cells WHERE row_id = @row AND column_name = @column", ("row", row), ("column", thenRead ?? "")));
+        using var reader = batch.ExecuteReader();
         reader.Read();
         if (reader.GetInt64(0) > ServiceLimits.COLUMNS_PER_ROW_MAX || reader.GetInt64(1) > ServiceLimits.ROW_MAX_CHARS)
         {
             throw RequestRefusedException.BadParameter("the row would grow larger than a row may be");
         }
-    }
-
-    /// <summary>One cell of a row, if it has the column.</summary>
-    public static ServiceValue? Cell(PostgresTransaction transaction, long row, string column)
-    {
-        using var command = transaction.Command(
-            "SELECT is_number, value FROM row_cells WHERE row_id = @row AND column_name = @column", ("row", row), ("column", column));
-        using var reader = command.ExecuteReader();
+        reader.NextResult();
         return reader.Read() ? ValueOf(reader.GetBoolean(0), reader.GetString(1)) : null;
     }
 

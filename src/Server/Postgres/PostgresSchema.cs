@@ -51,7 +51,8 @@ internal static class PostgresSchema
                 reached bigint NOT NULL,
                 PRIMARY KEY (board_key, player_id))
             """,
-            "CREATE INDEX board_entries_rank ON board_entries (board_key, score DESC, reached ASC)",
+            // The page's own columns ride in the index, so the entries a page skips are read from the index alone.
+            "CREATE INDEX board_entries_rank ON board_entries (board_key, score DESC, reached ASC) INCLUDE (player_id, row_id)",
             "CREATE SEQUENCE board_reached",
         ],
     ];

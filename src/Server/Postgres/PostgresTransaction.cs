@@ -43,6 +43,20 @@ internal sealed class PostgresTransaction : IDisposable
         return command;
     }
 
+    /// <summary>An empty batch in this transaction: its statements travel to the database together.</summary>
+    public NpgsqlBatch Batch() => new(_connection, _transaction);
+
+    /// <summary>A statement of fixed SQL text with its parameters bound, for a batch.</summary>
+    public static NpgsqlBatchCommand BatchCommand(string sql, params (string Name, object? Value)[] parameters)
+    {
+        var command = new NpgsqlBatchCommand(sql);
+        foreach (var (name, value) in parameters)
+        {
+            command.Parameters.AddWithValue(name, value ?? DBNull.Value);
+        }
+        return command;
+    }
+
     /// <summary>Runs a statement and returns the number of rows it changed.</summary>
     public int Execute(string sql, params (string Name, object? Value)[] parameters)
     {
