@@ -71,8 +71,9 @@ internal sealed class PostgresBoards
     {
         var (settings, key) = Find(boardId);
         using var command = transaction.Command(
-            "SELECT 1 + (SELECT count(*) FROM board_entries o WHERE o.board_key = m.board_key "
-            + "AND (o.score > m.score OR (o.score = m.score AND o.reached < m.reached))) "
+            // Two ranges of the rank index, each counted from the index alone: the higher scores, then the same score reached earlier.
+            "SELECT 1 + (SELECT count(*) FROM board_entries o WHERE o.board_key = m.board_key AND o.score > m.score) "
+            + "+ (SELECT count(*) FROM board_entries o WHERE o.board_key = m.board_key AND o.score = m.score AND o.reached < m.reached) "
             + "FROM board_entries m WHERE m.board_key = @board AND m.player_id = @player",
             ("board", key), ("player", player.Id));
         if (command.ExecuteScalar() is not long rank)
