@@ -18,14 +18,11 @@ public static class ServiceErrorCodes
     /// <summary>No such table, board or row of the caller.</summary>
     public const string NOT_FOUND = "NotFoundException";
 
-    /// <summary>The caller already holds as many rows in the table as a player may.</summary>
+    /// <summary>The caller already holds as many rows in the table as a player may, or the service made as many accounts this minute as it may.</summary>
     public const string LIMIT_EXCEEDED = "LimitExceededException";
 
     /// <summary>The storage failed; nothing of the request was kept.</summary>
     public const string SERVER_ERROR = "ServerErrorException";
-
-    /// <summary>Too many requests from one device or address in a short time; try again later.</summary>
-    public const string TOO_MANY_REQUESTS = "TooManyRequestsException";
 
     /// <summary>The service is closed or never started.</summary>
     public const string SERVICE_UNAVAILABLE = "ServiceUnavailableException";

@@ -27,7 +27,7 @@ internal static class ServerHost
             limits.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, string>(context =>
                 Window(context.Connection.RemoteIpAddress?.ToString() ?? "", options.AddressLimit, options.LimitWindow));
             limits.OnRejected = (rejected, _) => new ValueTask(WireEndpoints.Write(rejected.HttpContext, StatusCodes.Status429TooManyRequests,
-                WireRefusal.Reply(ServiceErrorCodes.TOO_MANY_REQUESTS, "too many requests from this address; try again later")));
+                WireRefusal.Reply(ServerErrorCodes.TOO_MANY_REQUESTS, "too many requests from this address; try again later")));
         });
         var app = builder.Build();
         app.UseExceptionHandler(new ExceptionHandlerOptions { ExceptionHandler = context => AnswerStatus(context, StatusCodes.Status500InternalServerError) });

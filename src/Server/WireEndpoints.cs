@@ -137,7 +137,7 @@ internal sealed class WireEndpoints(IGameService service, SessionTokens sessions
         using var lease = deviceLimits.AttemptAcquire(deviceId);
         if (!lease.IsAcquired)
         {
-            throw new WireRefusal(StatusCodes.Status429TooManyRequests, ServiceErrorCodes.TOO_MANY_REQUESTS, "too many requests from this device; try again later");
+            throw new WireRefusal(StatusCodes.Status429TooManyRequests, ServerErrorCodes.TOO_MANY_REQUESTS, "too many requests from this device; try again later");
         }
     }
 

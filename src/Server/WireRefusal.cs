@@ -26,7 +26,7 @@ internal sealed class WireRefusal(int status, string errorCode, string message) 
         ServiceErrorCodes.FORBIDDEN or ServiceErrorCodes.LIMIT_EXCEEDED => StatusCodes.Status403Forbidden,
         ServiceErrorCodes.NOT_FOUND => StatusCodes.Status404NotFound,
         ServiceErrorCodes.DUPLICATED_PARAMETER => StatusCodes.Status409Conflict,
-        ServiceErrorCodes.TOO_MANY_REQUESTS => StatusCodes.Status429TooManyRequests,
+        ServerErrorCodes.TOO_MANY_REQUESTS => StatusCodes.Status429TooManyRequests,
         ServiceErrorCodes.SERVICE_UNAVAILABLE => StatusCodes.Status503ServiceUnavailable,
         _ => StatusCodes.Status500InternalServerError,
     };
@@ -37,7 +37,7 @@ internal sealed class WireRefusal(int status, string errorCode, string message) 
         StatusCodes.Status401Unauthorized => ServiceErrorCodes.BAD_UNAUTHORIZED,
         StatusCodes.Status403Forbidden => ServiceErrorCodes.FORBIDDEN,
         StatusCodes.Status404NotFound or StatusCodes.Status405MethodNotAllowed => ServiceErrorCodes.NOT_FOUND,
-        StatusCodes.Status429TooManyRequests => ServiceErrorCodes.TOO_MANY_REQUESTS,
+        StatusCodes.Status429TooManyRequests => ServerErrorCodes.TOO_MANY_REQUESTS,
         StatusCodes.Status503ServiceUnavailable => ServiceErrorCodes.SERVICE_UNAVAILABLE,
         >= 500 => ServiceErrorCodes.SERVER_ERROR,
         _ => ServiceErrorCodes.BAD_PARAMETER,

@@ -71,7 +71,7 @@ public sealed class SessionTests
             Assert.Equal(200, (await server.Call(WireRoutes.GET_NICKNAME, _nickname, mina)).Status);
             Assert.Equal(200, (await server.Call(WireRoutes.GET_NICKNAME, _nickname, mina)).Status);
             var over = await server.Call(WireRoutes.GET_NICKNAME, _nickname, mina);
-            Assert.Equal((429, ServiceErrorCodes.TOO_MANY_REQUESTS), (over.Status, over.Reply.ErrorCode));
+            Assert.Equal((429, ServerErrorCodes.TOO_MANY_REQUESTS), (over.Status, over.Reply.ErrorCode));
             Assert.Equal(429, (await server.Call(WireRoutes.LOG_IN, new WireRequest { DeviceId = "device-mina", Password = PASSWORD })).Status);
             Assert.Equal(200, (await server.Call(WireRoutes.GET_NICKNAME, _nickname, joon)).Status);
         }
@@ -82,7 +82,7 @@ public sealed class SessionTests
                 Assert.Equal(200, (await server.Call(WireRoutes.SIGN_UP, new WireRequest { DeviceId = $"device-{i}", Password = PASSWORD })).Status);
             }
             var over = await server.Call(WireRoutes.SIGN_UP, new WireRequest { DeviceId = "device-3", Password = PASSWORD });
-            Assert.Equal((429, ServiceErrorCodes.TOO_MANY_REQUESTS), (over.Status, over.Reply.ErrorCode));
+            Assert.Equal((429, ServerErrorCodes.TOO_MANY_REQUESTS), (over.Status, over.Reply.ErrorCode));
         }
     }
 }
