@@ -2,6 +2,12 @@ using Pellowick.Backend;
 using Pellowick.Server;
 using Pellowick.Server.Postgres;
 
+if (args is ["--help"] or ["-h"])
+{
+    Console.WriteLine(ServerOptions.USAGE);
+    return 0;
+}
+
 ServerOptions options;
 try
 {
@@ -34,7 +40,15 @@ ThreadPool.SetMinThreads(Math.Max(64, Environment.ProcessorCount * 4), Environme
 using (service)
 {
     var app = ServerHost.Build(options, service, TimeProvider.System, Log);
-    await app.StartAsync();
+    try
+    {
+        await app.StartAsync();
+    }
+    catch (IOException failure)
+    {
+        Log($"Rank server: cannot listen on {options.Address} port {options.Port}: {failure.Message}");
+        return 1;
+    }
     Log($"Rank server: listening on {ServerHost.Address(app)}, {(options.Postgres is null ? "embedded store in " + options.DataDirectory : "PostgreSQL store")}");
     await app.WaitForShutdownAsync();
 }

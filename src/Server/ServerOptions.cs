@@ -56,7 +56,7 @@ internal sealed record ServerOptions
             {
                 "--data-dir" => options with { DataDirectory = value },
                 "--postgres" => options with { Postgres = value },
-                "--address" => options with { Address = value },
+                "--address" => options with { Address = System.Net.IPAddress.TryParse(value, out _) ? value : throw new FormatException("--address needs an IP address") },
                 "--port" => options with { Port = Number(name, value, 65535) },
                 "--session-minutes" => options with { SessionLifetime = TimeSpan.FromMinutes(Math.Max(1, Number(name, value, 60 * 24 * 30))) },
                 "--device-limit" => options with { DeviceLimit = Number(name, value, int.MaxValue) },
