@@ -35,8 +35,6 @@ catch (ServiceStartException failure)
     return 1;
 }
 
-// The operations block on their storage; enough threads from the start keep a burst from waiting on thread-pool growth.
-ThreadPool.SetMinThreads(Math.Max(64, Environment.ProcessorCount * 4), Environment.ProcessorCount);
 using (service)
 {
     var app = ServerHost.Build(options, service, TimeProvider.System, Log);

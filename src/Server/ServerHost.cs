@@ -11,9 +11,14 @@ internal static class ServerHost
     /// <summary>Largest request body: room for a row of the largest values the service keeps, written as JSON.</summary>
     public const long MAX_BODY_BYTES = 2L * ServiceLimits.ROW_MAX_CHARS + 64 * 1024;
 
+    private const int MIN_THREADS = 256;
+
     /// <summary>A host over the service, ready to start.</summary>
     public static WebApplication Build(ServerOptions options, IGameService service, TimeProvider clock, Action<string> log)
     {
+        // The operations block on their storage; enough threads from the start keep a burst from waiting on thread-pool growth.
+        ThreadPool.GetMinThreads(out var workers, out var ports);
+        ThreadPool.SetMinThreads(Math.Max(workers, MIN_THREADS), ports);
         var builder = WebApplication.CreateSlimBuilder();
         builder.Logging.SetMinimumLevel(LogLevel.Warning);
         builder.WebHost.ConfigureKestrel(kestrel =>
