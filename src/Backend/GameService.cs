@@ -8,7 +8,7 @@ namespace Pellowick.Backend;
 /// answers with a reply rather than throwing; the session decides whose rows a write touches. Log lines name the
 /// operation and the failure, never a password, token, device id or setting value.
 /// </summary>
-public sealed class GameService : IDisposable
+public sealed class GameService : IGameService
 {
     private readonly object _gate = new();
     private readonly ServiceDatabase _database;

@@ -12,8 +12,13 @@ internal sealed class InDateClock
 
     /// <summary>A clock that continues after the latest stamp already stored.</summary>
     public InDateClock(ServiceTransaction transaction)
+        : this(transaction.Scalar("SELECT max(in_date) FROM table_rows") as string)
     {
-        var latest = transaction.Scalar("SELECT max(in_date) FROM table_rows") as string;
+    }
+
+    /// <summary>A clock that continues after the given latest stamp, or from the start of time when there is none.</summary>
+    public InDateClock(string? latest)
+    {
         _last = latest is null
             ? DateTime.MinValue
             : DateTime.ParseExact(latest, FORMAT, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal);
