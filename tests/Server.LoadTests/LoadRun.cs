@@ -157,11 +157,14 @@ internal sealed class LoadRun(LoadOptions options)
         command.ExecuteNonQuery();
     }
 
-    // The fewest hashing rounds the service takes: sign-up at full strength would time the hashing, not the server.
+    // The fewest hashing rounds the service takes: sign-up at full strength would time the hashing, not the server; and
+    // sign-ups enough a minute for the whole run's devices.
     private static void WriteQuickSettings(string folder)
     {
         using var defaults = typeof(GameService).Assembly.GetManifestResourceStream("Pellowick.Backend.default-settings.json")!;
-        var text = new StreamReader(defaults).ReadToEnd().Replace("\"passwordIterations\": 100000", "\"passwordIterations\": 1000", StringComparison.Ordinal);
+        var text = new StreamReader(defaults).ReadToEnd()
+            .Replace("\"passwordIterations\": 100000", "\"passwordIterations\": 1000", StringComparison.Ordinal)
+            .Replace("\"signUpsPerMinute\": 60", "\"signUpsPerMinute\": 1000000", StringComparison.Ordinal);
         File.WriteAllText(Path.Combine(folder, "service-settings.json"), text);
     }
 }

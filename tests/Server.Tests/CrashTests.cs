@@ -25,7 +25,7 @@ public sealed class CrashTests : IDisposable
             var tokens = new string[PLAYERS];
             for (var i = 0; i < PLAYERS; i++)
             {
-                (tokens[i], rows[i]) = await caller.JoinWithRankRow($"device-{i}", $"nick {i}", 0);
+                (tokens[i], rows[i]) = await caller.JoinWithRankRow($"player-device-{i}", $"nick {i}", 0);
             }
             var burst = Enumerable.Range(0, PLAYERS).Select(i => Task.Run(() => Burst(caller, tokens[i], rows[i], acknowledged, i))).ToList();
             while (acknowledged.Sum() < PLAYERS * 20)
@@ -40,7 +40,7 @@ public sealed class CrashTests : IDisposable
         var after = new WireCaller(new HttpClient { BaseAddress = restarted.Address });
         for (var i = 0; i < PLAYERS; i++)
         {
-            var login = await after.Call(WireRoutes.LOG_IN, new WireRequest { DeviceId = $"device-{i}", Password = PASSWORD });
+            var login = await after.Call(WireRoutes.LOG_IN, new WireRequest { DeviceId = $"player-device-{i}", Password = PASSWORD });
             var token = login.Reply.Text;
             var row = Assert.Single((await after.Call(WireRoutes.MY_ROWS, new WireRequest { Table = "RankTable", Limit = 10 }, token)).Reply.Rows);
             var entry = Assert.Single((await after.Call(WireRoutes.MY_BOARD_ENTRY, new WireRequest { BoardId = SHOP_BOARD }, token)).Reply.Rows);

@@ -22,7 +22,7 @@ public sealed class InjectionTests
     [
         (WireRoutes.SIGN_UP, new() { DeviceId = payload, Password = PASSWORD }),
         (WireRoutes.LOG_IN, new() { DeviceId = payload, Password = payload }),
-        (WireRoutes.LOG_IN, new() { DeviceId = "device-mina", Password = payload }),
+        (WireRoutes.LOG_IN, new() { DeviceId = "player-device-mina", Password = payload }),
         (WireRoutes.CREATE_NICKNAME, new() { Nickname = payload }),
         (WireRoutes.INSERT_ROW, new() { Table = payload, Values = new() { ["a"] = Text("x") } }),
         (WireRoutes.INSERT_ROW, new() { Table = "InfoTable", Values = new() { [payload] = Text("x") } }),
@@ -45,8 +45,8 @@ public sealed class InjectionTests
     public async Task EveryTextFieldIsDataAndNeverSql(string store)
     {
         await using var server = await LoopbackServer.Start(store, new ServerOptions { DeviceLimit = 0, AddressLimit = 0 });
-        var (mina, row) = await server.JoinWithRankRow("device-mina", "mina", 7);
-        var (joon, joonRow) = await server.JoinWithRankRow("device-joon", "joon", 3);
+        var (mina, row) = await server.JoinWithRankRow("player-device-mina", "mina", 7);
+        var (joon, joonRow) = await server.JoinWithRankRow("player-device-joon", "joon", 3);
         await server.Call(WireRoutes.UPDATE_BOARD_SCORE, new WireRequest { BoardId = SHOP_BOARD, Table = "RankTable", InDate = joonRow, Values = [] }, joon);
 
         foreach (var payload in _payloads)
@@ -62,8 +62,8 @@ public sealed class InjectionTests
         var entries = (await server.Call(WireRoutes.BOARD_PAGE, new WireRequest { BoardId = SHOP_BOARD, Limit = 10 }, mina)).Reply.Rows;
         Assert.Equal(("3", "joon"), (Assert.Single(entries)["score"].Text, entries[0]["nickname"].Text));
         var joonsRows = (await server.Call(WireRoutes.MY_ROWS, new WireRequest { Table = "RankTable", Limit = 10 }, joon)).Reply.Rows;
-        Assert.Equal(("3", "device-joon"), (Assert.Single(joonsRows)["money"].Text, joonsRows[0]["id"].Text));
-        Assert.Equal("", (await server.Call(WireRoutes.LOG_IN, new WireRequest { DeviceId = "device-joon", Password = PASSWORD })).Reply.ErrorCode);
+        Assert.Equal(("3", "player-device-joon"), (Assert.Single(joonsRows)["money"].Text, joonsRows[0]["id"].Text));
+        Assert.Equal("", (await server.Call(WireRoutes.LOG_IN, new WireRequest { DeviceId = "player-device-joon", Password = PASSWORD })).Reply.ErrorCode);
 
         // What a field may hold, it holds as written: each payload went in as a note, and a search finds it as plain text.
         var notes = (await server.Call(WireRoutes.MY_ROWS, new WireRequest { Table = "InfoTable", Limit = 10 }, mina)).Reply.Rows.Where(n => n.ContainsKey("note"));

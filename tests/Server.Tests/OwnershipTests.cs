@@ -11,16 +11,16 @@ public sealed class OwnershipTests
     public async Task AnotherDevicesRowIsRefusedAndLeftAsItWas(string store)
     {
         await using var server = await LoopbackServer.Start(store);
-        var (mina, minaRow) = await server.JoinWithRankRow("device-mina", "mina", 7);
-        var (joon, _) = await server.JoinWithRankRow("device-joon", "joon", 3);
+        var (mina, minaRow) = await server.JoinWithRankRow("player-device-mina", "mina", 7);
+        var (joon, _) = await server.JoinWithRankRow("player-device-joon", "joon", 3);
 
         var tries = new (string Route, WireRequest Request, int Status, string Code)[]
         {
             (WireRoutes.UPDATE_BOARD_SCORE, new() { BoardId = SHOP_BOARD, Table = "RankTable", InDate = minaRow, Values = new() { ["money"] = Number(999) } }, 404, ServiceErrorCodes.NOT_FOUND),
-            (WireRoutes.UPDATE_ROWS, new() { Table = "RankTable", WhereColumn = "id", EqualsText = "device-mina", Values = new() { ["money"] = Number(999) } }, 403, ServiceErrorCodes.FORBIDDEN),
+            (WireRoutes.UPDATE_ROWS, new() { Table = "RankTable", WhereColumn = "id", EqualsText = "player-device-mina", Values = new() { ["money"] = Number(999) } }, 403, ServiceErrorCodes.FORBIDDEN),
             (WireRoutes.UPDATE_ROWS, new() { Table = "RankTable", WhereColumn = "nickName", EqualsText = "mina", Values = new() { ["money"] = Number(999) } }, 404, ServiceErrorCodes.NOT_FOUND),
-            (WireRoutes.INSERT_ROW, new() { Table = "RankTable", Values = new() { ["id"] = Text("device-mina"), ["money"] = Number(999) } }, 403, ServiceErrorCodes.FORBIDDEN),
-            (WireRoutes.UPDATE_ROWS, new() { Table = "RankTable", WhereColumn = "nickName", EqualsText = "joon", Values = new() { ["id"] = Text("device-mina") } }, 403, ServiceErrorCodes.FORBIDDEN),
+            (WireRoutes.INSERT_ROW, new() { Table = "RankTable", Values = new() { ["id"] = Text("player-device-mina"), ["money"] = Number(999) } }, 403, ServiceErrorCodes.FORBIDDEN),
+            (WireRoutes.UPDATE_ROWS, new() { Table = "RankTable", WhereColumn = "nickName", EqualsText = "joon", Values = new() { ["id"] = Text("player-device-mina") } }, 403, ServiceErrorCodes.FORBIDDEN),
         };
         foreach (var (route, request, status, code) in tries)
         {

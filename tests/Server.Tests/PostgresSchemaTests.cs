@@ -15,11 +15,11 @@ public sealed class PostgresSchemaTests : IDisposable
         string session;
         using (var service = PostgresGameService.Open(_folder, connection, _ => { }))
         {
-            Assert.True(service.SignUp("device-mina", service.AccountPassword).IsSuccess);
+            Assert.True(service.SignUp("player-device-mina", service.AccountPassword).IsSuccess);
         }
         using (var service = PostgresGameService.Open(_folder, connection, _ => { }))
         {
-            session = service.LogIn("device-mina", service.AccountPassword).Text;
+            session = service.LogIn("player-device-mina", service.AccountPassword).Text;
             Assert.True(service.CreateNickname(session, "mina").IsSuccess);
         }
         Assert.Equal(1L, TestPostgres.Run("SELECT count(*) FROM schema_version", connection));

@@ -13,7 +13,7 @@ public sealed class SessionTests
     public async Task OnlyALiveTokenOfTheServersOwnIsTaken(string store)
     {
         await using var server = await LoopbackServer.Start(store);
-        var token = await server.Join("device-mina");
+        var token = await server.Join("player-device-mina");
         Assert.Equal(43, token.Length);
 
         foreach (var bad in new[] { null, "", token + "x", token[..^1], token.ToUpperInvariant(), "' OR '1'='1" })
@@ -26,7 +26,7 @@ public sealed class SessionTests
         Assert.Equal(401, (int)(await server.Client.SendAsync(basic)).StatusCode);
         Assert.Equal(200, (await server.Call(WireRoutes.GET_NICKNAME, _nickname, token)).Status);
 
-        var again = await server.Call(WireRoutes.LOG_IN, new WireRequest { DeviceId = "device-mina", Password = PASSWORD });
+        var again = await server.Call(WireRoutes.LOG_IN, new WireRequest { DeviceId = "player-device-mina", Password = PASSWORD });
         Assert.NotEqual(token, again.Reply.Text);
         Assert.Equal(401, (await server.Call(WireRoutes.GET_NICKNAME, _nickname, token)).Status);
         Assert.Equal(200, (await server.Call(WireRoutes.GET_NICKNAME, _nickname, again.Reply.Text)).Status);
@@ -39,8 +39,8 @@ public sealed class SessionTests
     {
         var clock = new StepClock();
         await using var server = await LoopbackServer.Start(store, new ServerOptions { SessionLifetime = TimeSpan.FromMinutes(60) }, clock);
-        var first = await server.Join("device-mina");
-        var lapsed = await server.Join("device-joon");
+        var first = await server.Join("player-device-mina");
+        var lapsed = await server.Join("player-device-joon");
 
         clock.Advance(TimeSpan.FromMinutes(50));
         var refreshed = await server.Call(WireRoutes.REFRESH, new WireRequest(), first);
@@ -65,23 +65,23 @@ public sealed class SessionTests
     {
         await using (var server = await LoopbackServer.Start(store, new ServerOptions { DeviceLimit = 4, AddressLimit = 0, LimitWindow = TimeSpan.FromMinutes(5) }))
         {
-            var mina = await server.Join("device-mina");
-            var joon = await server.Join("device-joon");
+            var mina = await server.Join("player-device-mina");
+            var joon = await server.Join("player-device-joon");
             // Sign-up and login took two of each device's four.
             Assert.Equal(200, (await server.Call(WireRoutes.GET_NICKNAME, _nickname, mina)).Status);
             Assert.Equal(200, (await server.Call(WireRoutes.GET_NICKNAME, _nickname, mina)).Status);
             var over = await server.Call(WireRoutes.GET_NICKNAME, _nickname, mina);
             Assert.Equal((429, ServerErrorCodes.TOO_MANY_REQUESTS), (over.Status, over.Reply.ErrorCode));
-            Assert.Equal(429, (await server.Call(WireRoutes.LOG_IN, new WireRequest { DeviceId = "device-mina", Password = PASSWORD })).Status);
+            Assert.Equal(429, (await server.Call(WireRoutes.LOG_IN, new WireRequest { DeviceId = "player-device-mina", Password = PASSWORD })).Status);
             Assert.Equal(200, (await server.Call(WireRoutes.GET_NICKNAME, _nickname, joon)).Status);
         }
         await using (var server = await LoopbackServer.Start(store, new ServerOptions { DeviceLimit = 0, AddressLimit = 3, LimitWindow = TimeSpan.FromMinutes(5) }))
         {
             for (var i = 0; i < 3; i++)
             {
-                Assert.Equal(200, (await server.Call(WireRoutes.SIGN_UP, new WireRequest { DeviceId = $"device-{i}", Password = PASSWORD })).Status);
+                Assert.Equal(200, (await server.Call(WireRoutes.SIGN_UP, new WireRequest { DeviceId = $"player-device-{i}", Password = PASSWORD })).Status);
             }
-            var over = await server.Call(WireRoutes.SIGN_UP, new WireRequest { DeviceId = "device-3", Password = PASSWORD });
+            var over = await server.Call(WireRoutes.SIGN_UP, new WireRequest { DeviceId = "player-device-3", Password = PASSWORD });
             Assert.Equal((429, ServerErrorCodes.TOO_MANY_REQUESTS), (over.Status, over.Reply.ErrorCode));
         }
     }

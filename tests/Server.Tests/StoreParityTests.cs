@@ -28,7 +28,7 @@ public sealed partial class StoreParityTests
             answers.Add($"{route} {status} {Stamped().Replace(JsonSerializer.Serialize(reply, WireJsonContext.Default.WireReply), "STAMP")}");
             return reply;
         }
-        foreach (var (device, money) in new[] { ("device-a", 5), ("device-b", 9), ("device-c", 5), ("device-d", -2) })
+        foreach (var (device, money) in new[] { ("player-device-a", 5), ("player-device-b", 9), ("player-device-c", 5), ("player-device-d", -2) })
         {
             await Call(WireRoutes.SIGN_UP, new() { DeviceId = device, Password = PASSWORD });
             tokens.Add((await server.Call(WireRoutes.LOG_IN, new WireRequest { DeviceId = device, Password = PASSWORD })).Reply.Text);
@@ -38,8 +38,8 @@ public sealed partial class StoreParityTests
             rows.Add(row.Text);
             await Call(WireRoutes.UPDATE_BOARD_SCORE, new() { BoardId = SHOP_BOARD, Table = "RankTable", InDate = row.Text, Values = [] }, player);
         }
-        await Call(WireRoutes.SIGN_UP, new() { DeviceId = "device-a", Password = PASSWORD });
-        await Call(WireRoutes.LOG_IN, new() { DeviceId = "device-a", Password = "wrong" });
+        await Call(WireRoutes.SIGN_UP, new() { DeviceId = "player-device-a", Password = PASSWORD });
+        await Call(WireRoutes.LOG_IN, new() { DeviceId = "player-device-a", Password = "wrong" });
         await Call(WireRoutes.CREATE_NICKNAME, new() { Nickname = "nick a" }, 1);
         await Call(WireRoutes.GET_NICKNAME, new(), 1);
         await Call(WireRoutes.UPDATE_BOARD_SCORE, new() { BoardId = SHOP_BOARD, Table = "RankTable", InDate = rows[2], Values = new() { ["money"] = Number(9) } }, 2);
@@ -48,7 +48,7 @@ public sealed partial class StoreParityTests
         await Call(WireRoutes.UPDATE_BOARD_SCORE, new() { BoardId = DRAW_BOARD, Table = "InfoTable", InDate = rows[0], Values = [] }, 0);
         await Call(WireRoutes.UPDATE_BOARD_SCORE, new() { BoardId = DRAW_BOARD, Table = "RankTable", InDate = rows[3], Values = [] }, 3);
         await Call(WireRoutes.UPDATE_BOARD_SCORE, new() { BoardId = DRAW_BOARD, Table = "RankTable", InDate = rows[0], Values = [] }, 0);
-        await Call(WireRoutes.UPDATE_ROWS, new() { Table = "RankTable", WhereColumn = "id", EqualsText = "device-d", Values = new() { ["nickName"] = Text("renamed") } }, 3);
+        await Call(WireRoutes.UPDATE_ROWS, new() { Table = "RankTable", WhereColumn = "id", EqualsText = "player-device-d", Values = new() { ["nickName"] = Text("renamed") } }, 3);
         await Call(WireRoutes.UPDATE_ROWS, new() { Table = "RankTable", WhereColumn = "nickName", EqualsText = "none", Values = new() { ["money"] = Number(1) } }, 3);
         for (var i = 0; i < 10; i++)
         {

@@ -14,7 +14,7 @@ public sealed class WireShapeTests
         { WireRoutes.SIGN_UP, "{\"deviceId\": \"a\", \"password\": ", 400, ServiceErrorCodes.BAD_PARAMETER },
         { WireRoutes.SIGN_UP, "[1, 2]", 400, ServiceErrorCodes.BAD_PARAMETER },
         { WireRoutes.SIGN_UP, "{\"deviceId\": 5, \"password\": \"k\"}", 400, ServiceErrorCodes.BAD_PARAMETER },
-        { WireRoutes.SIGN_UP, "{\"deviceId\": \"device\"}", 400, ServiceErrorCodes.BAD_PARAMETER },
+        { WireRoutes.SIGN_UP, "{\"deviceId\": \"zqxwv-device\"}", 400, ServiceErrorCodes.BAD_PARAMETER },
         { WireRoutes.INSERT_ROW, "{\"table\": \"InfoTable\", \"values\": {\"a\": {\"kind\": \"blob\", \"text\": \"x\"}}}", 400, ServiceErrorCodes.BAD_PARAMETER },
         { WireRoutes.INSERT_ROW, "{\"table\": \"InfoTable\", \"values\": {\"a\": null}}", 400, ServiceErrorCodes.BAD_PARAMETER },
         { WireRoutes.BOARD_PAGE, "{\"boardId\": \"" + SHOP_BOARD + "\", \"limit\": 1e99}", 400, ServiceErrorCodes.BAD_PARAMETER },
@@ -25,11 +25,11 @@ public sealed class WireShapeTests
     public async Task EveryRefusalIsAReplyWithTheServicesCode(string route, string body, int status, string code)
     {
         await using var server = await LoopbackServer.Start(TestStoresAttribute.EMBEDDED);
-        var token = await server.Join("device-mina");
+        var token = await server.Join("player-device-mina");
         var (answered, reply) = await server.Send(route, new StringContent(body, Encoding.UTF8, "application/json"), token);
         Assert.Equal((status, code), (answered, reply.ErrorCode));
         Assert.NotEmpty(reply.Message);
-        Assert.DoesNotContain("device", reply.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain("zqxwv", reply.Message, StringComparison.Ordinal);
     }
 
     // The server answers before the body is all sent, and closes; an HTTP client would see only the broken pipe.
@@ -85,7 +85,7 @@ public sealed class WireShapeTests
     public async Task BodiesOverTheBoundAreRefusedWhetherTheirLengthIsToldOrNot(string store)
     {
         await using var server = await LoopbackServer.Start(store);
-        var token = await server.Join("device-mina");
+        var token = await server.Join("player-device-mina");
         var huge = new string('A', (int)ServerHost.MAX_BODY_BYTES);
         var body = "{\"table\": \"InfoTable\", \"values\": {\"a\": {\"kind\": \"text\", \"text\": \"" + huge + "\"}}}";
 

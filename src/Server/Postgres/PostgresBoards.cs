@@ -42,6 +42,10 @@ internal sealed class PostgresBoards
             throw RequestRefusedException.BadParameter("the row holds no number in the board's score column");
         }
         var score = RequestChecks.NumberOf(scoreValue);
+        if (!double.IsFinite(score) || score < settings.MinScore || score > settings.MaxScore)
+        {
+            throw RequestRefusedException.BadParameter("the score is outside the board's range");
+        }
         var ranked = settings.Descending ? score : -score;
         transaction.Execute(
             "INSERT INTO board_entries AS e (board_key, player_id, row_id, score, score_text, reached) "

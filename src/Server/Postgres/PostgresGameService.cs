@@ -20,6 +20,8 @@ internal sealed class PostgresGameService : IGameService
     private readonly Action<string> _log;
     private readonly object _sessionGate = new();
     private readonly SessionRegistry _sessions = new();
+    private readonly PasswordHasher _hasher;
+    private readonly SignUpLimiter _signUps;
     private volatile bool _closed;
 
     private PostgresGameService(NpgsqlDataSource source, ServiceSettings settings, PostgresRows rows, PostgresBoards boards, Action<string> log)
@@ -29,6 +31,8 @@ internal sealed class PostgresGameService : IGameService
         _rows = rows;
         _boards = boards;
         _log = log;
+        _hasher = new PasswordHasher(settings.PasswordIterations);
+        _signUps = new SignUpLimiter(settings.SignUpsPerMinute, TimeProvider.System);
         BoardIds = settings.Boards.ToDictionary(b => b.Name, b => b.Id, StringComparer.Ordinal);
     }
 
@@ -79,17 +83,20 @@ internal sealed class PostgresGameService : IGameService
     /// <inheritdoc/>
     public ServiceReply SignUp(string deviceId, string password)
     {
-        try
+        var admitted = Run("sign-up", transaction =>
         {
-            RequestChecks.DeviceId(deviceId);
+            RequestChecks.NewDeviceId(deviceId);
             RequestChecks.Password(password);
-        }
-        catch (RequestRefusedException refusal)
+            RefuseTaken(transaction, deviceId);
+            _signUps.Admit(_log);
+            return ServiceReply.Done();
+        });
+        if (!admitted.IsSuccess)
         {
-            return ServiceReply.Refused(refusal.ErrorCode, refusal.Message);
+            return admitted;
         }
-        // Hashing takes a while; it runs before the transaction, so it holds no connection.
-        var hash = PasswordHash.Of(password, _settings.PasswordIterations);
+        // Hashing takes a while; it runs between the transactions, so it holds no connection.
+        var hash = _hasher.Hash(password);
         return Run("sign-up", transaction =>
         {
             var inserted = transaction.Execute(
@@ -103,29 +110,48 @@ internal sealed class PostgresGameService : IGameService
     }
 
     /// <inheritdoc/>
-    public ServiceReply LogIn(string deviceId, string password) => Run("login", transaction =>
+    public ServiceReply LogIn(string deviceId, string password)
     {
-        RequestChecks.DeviceId(deviceId);
-        RequestChecks.Password(password);
-        using var command = transaction.Command(
-            "SELECT player_id, password_hash, password_salt, password_iterations FROM accounts WHERE device_id = @device", ("device", deviceId));
         (long Id, PasswordHash Hash)? account = null;
-        using (var reader = command.ExecuteReader())
+        var found = Run("login", transaction =>
         {
-            if (reader.Read())
-            {
-                account = (reader.GetInt64(0), new PasswordHash((byte[])reader.GetValue(1), (byte[])reader.GetValue(2), reader.GetInt32(3)));
-            }
+            RequestChecks.DeviceId(deviceId);
+            RequestChecks.Password(password);
+            account = Find(transaction, deviceId);
+            return ServiceReply.Done();
+        });
+        if (!found.IsSuccess)
+        {
+            return found;
         }
-        if (account is not { } found || !found.Hash.Matches(password))
+        // Outside the transaction, and as much work for an unknown id as for a wrong password.
+        if (!_hasher.Matches(account?.Hash, password))
         {
-            throw new RequestRefusedException(ServiceErrorCodes.BAD_UNAUTHORIZED, "wrong device id or password");
+            return ServiceReply.Refused(ServiceErrorCodes.BAD_UNAUTHORIZED, "wrong device id or password");
         }
         lock (_sessionGate)
         {
-            return ServiceReply.WithText(_sessions.Open(new Player(found.Id, deviceId)));
+            return ServiceReply.WithText(_sessions.Open(new Player(account!.Value.Id, deviceId)));
         }
-    });
+    }
+
+    private static void RefuseTaken(PostgresTransaction transaction, string deviceId)
+    {
+        if (Find(transaction, deviceId) is not null)
+        {
+            throw new RequestRefusedException(ServiceErrorCodes.DUPLICATED_PARAMETER, "the device id already has an account");
+        }
+    }
+
+    private static (long Id, PasswordHash Hash)? Find(PostgresTransaction transaction, string deviceId)
+    {
+        using var command = transaction.Command(
+            "SELECT player_id, password_hash, password_salt, password_iterations FROM accounts WHERE device_id = @device", ("device", deviceId));
+        using var reader = command.ExecuteReader();
+        return reader.Read()
+            ? (reader.GetInt64(0), new PasswordHash((byte[])reader.GetValue(1), (byte[])reader.GetValue(2), reader.GetInt32(3)))
+            : null;
+    }
 
     /// <inheritdoc/>
     public ServiceReply GetNickname(string session) => RunAs(session, "nickname", (transaction, player) =>

@@ -3,6 +3,6 @@ namespace Pellowick.Tests.RankServer;
 /// <summary>The rank server the client tests run against, on its own data folder.</summary>
 internal static class RankServers
 {
-    /// <summary>A running server keeping its data in the folder.</summary>
-    public static IRankServer Start(string dataFolder) => new LoopbackRankHost(dataFolder);
+    /// <summary>The real server, running and keeping its data in the folder.</summary>
+    public static IRankServer Start(string dataFolder) => new ServedRankServer(dataFolder);
 }
