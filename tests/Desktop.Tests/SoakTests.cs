@@ -8,35 +8,34 @@ namespace Pellowick.Desktop.Tests;
 /// Each game played headless by the scripted child, with a report every tenth of the run: the second half may not hold
 /// clearly more objects or memory than the first. Peaks are compared, since a scene's count swings between its home
 /// and its play screens; the margins are wide (the drawing book rightly keeps a paper for each finished page), the run
-/// is seeded, and it never looks at the clock.
+/// is seeded, and it never looks at the clock. A battle swings with the enemies at the castle before it falls, and
+/// the child takes minutes to find the start button, so the battles play long enough for a whole battle in each half.
 /// </summary>
 public sealed partial class SoakTests
 {
     private const int MINUTES = 10;
+    private const int BATTLE_MINUTES = 20;
     private const int REPORTS = 10;
     private const int SEED = 1;
-    private const string PILE_UP = "Known fault: a battle played by a random child never ends: the player's castle never falls while the enemies "
-        + "pile up at it, about 1,400 objects a game minute";
-
     private const string SLOW_IN_DEBUG = "In the Debug build the suite runs, the slicer's play with a swiping child is about 70 times slower than in Release "
         + "(a game minute takes over 4 minutes), too slow for the suite; soaked by hand in Release";
 
     [Theory]
     [InlineData("IcecreamShopScene")]
-    [InlineData("DefenceDrawScene", Skip = PILE_UP)]
-    [InlineData("HangulWarriorScene", Skip = PILE_UP)]
-    [InlineData("EnglishWarriorScene", Skip = PILE_UP)]
+    [InlineData("DefenceDrawScene", BATTLE_MINUTES)]
+    [InlineData("HangulWarriorScene", BATTLE_MINUTES)]
+    [InlineData("EnglishWarriorScene", BATTLE_MINUTES)]
     [InlineData("SlicerManScene", Skip = SLOW_IN_DEBUG)]
     [InlineData("InfinityDrawScene")]
     [InlineData("SpeakingBookScene")]
     [InlineData("AvatarMakerScene")]
     [InlineData("PaintingWorkshopScene")]
-    public void PlayLeavesObjectsAndMemoryFlat(string scene)
+    public void PlayLeavesObjectsAndMemoryFlat(string scene, int minutes = MINUTES)
     {
         using var data = new TempFolder();
-        const int FRAMES = MINUTES * 60 * 60;
+        var frames = minutes * 60 * 60;
         var run = ProgramRun.Start(
-            ["--headless", "--scene", scene, "--data-dir", data.path, "--seed", SEED.ToString(CultureInfo.InvariantCulture), "--child", "--report-every", (MINUTES * 60 / REPORTS).ToString(CultureInfo.InvariantCulture), "--frames", FRAMES.ToString(CultureInfo.InvariantCulture)],
+            ["--headless", "--scene", scene, "--data-dir", data.path, "--seed", SEED.ToString(CultureInfo.InvariantCulture), "--child", "--report-every", (minutes * 60 / REPORTS).ToString(CultureInfo.InvariantCulture), "--frames", frames.ToString(CultureInfo.InvariantCulture)],
             patience: TimeSpan.FromMinutes(15));
 
         Assert.True(run.exitCode == 0, run.errors);

@@ -60,6 +60,10 @@ public sealed class AnimationClip
     public AnimationClip AddColor(string path, (float time, Color color)[] keys, string? componentType = null) =>
         Add(keys, () => new MemberTrack<Color>(path, componentType, "color", keys, Color.LerpUnclamped));
 
+    /// <summary>Switches the first component at the path (of that type name when given) on and off; each key holds until the next.</summary>
+    public AnimationClip AddEnabled(string path, (float time, bool enabled)[] keys, string? componentType = null) =>
+        Add(keys, () => new MemberTrack<bool>(path, componentType, "enabled", keys, null));
+
     /// <summary>Switches the object at the path on and off; each key holds until the next.</summary>
     public AnimationClip AddActive(string path, (float time, bool active)[] keys) =>
         Add(keys, () => new ActiveTrack(path, keys));

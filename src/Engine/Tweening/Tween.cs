@@ -148,13 +148,18 @@ public abstract class Tween
     /// <summary>One frame of a tween running on its own.</summary>
     internal void Advance(double deltaTime)
     {
-        if (!isActive || _paused)
+        if (!isActive)
         {
             return;
         }
+        // A paused tween of a destroyed target ends too, or it would keep the target's objects alive.
         if (IsTargetGone())
         {
             End(notify: false);
+            return;
+        }
+        if (_paused)
+        {
             return;
         }
         deltaTime *= _timeScale;

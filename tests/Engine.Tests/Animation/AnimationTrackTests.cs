@@ -27,13 +27,14 @@ public class AnimationTrackTests
     }
 
     [Fact]
-    public void SpriteSwapsColourBlendsAndChildrenSwitchOnAtTheirKeys()
+    public void SpriteSwapsColourBlendsAndChildrenAndComponentsSwitchOnAtTheirKeys()
     {
         Sprite open = Picture("open"), shut = Picture("shut");
         var clip = new AnimationClip("Blink", 1f, loop: true)
             .AddSprite("Body/Arm", [(0f, open), (0.5f, shut)])
             .AddColor("", [(0f, Color.black), (1f, Color.white)])
-            .AddActive("Shield", [(0f, false), (0.5f, true)]);
+            .AddActive("Shield", [(0f, false), (0.5f, true)])
+            .AddEnabled("Body/Arm", [(0f, true), (0.5f, false)], nameof(Puppet));
         using var f = new SceneFixture(() =>
         {
             Figure.Build(Figure.Controller(clip));
@@ -43,11 +44,11 @@ public class AnimationTrackTests
         var arm = Figure.Arm(f).GetComponent<Puppet>()!;
 
         f.Step(15);
-        Assert.Equal((open, 0.25f, false), (arm.sprite, MathF.Round(hero.color.r, 3), f.Find("Hero/Shield").activeSelf));
+        Assert.Equal((open, 0.25f, false, true), (arm.sprite, MathF.Round(hero.color.r, 3), f.Find("Hero/Shield").activeSelf, arm.enabled));
         f.Step(30);
-        Assert.Equal((shut, 0.75f, true), (arm.sprite, MathF.Round(hero.color.r, 3), f.Find("Hero/Shield").activeSelf));
+        Assert.Equal((shut, 0.75f, true, false), (arm.sprite, MathF.Round(hero.color.r, 3), f.Find("Hero/Shield").activeSelf, arm.enabled));
         f.Step(30);
-        Assert.Equal((open, false), (arm.sprite, f.Find("Hero/Shield").activeSelf));
+        Assert.Equal((open, false, true), (arm.sprite, f.Find("Hero/Shield").activeSelf, arm.enabled));
     }
 
     [Fact]

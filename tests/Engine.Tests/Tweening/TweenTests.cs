@@ -268,7 +268,7 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void ADestroyedTargetEndsItsTweensSilently()
+    public void ADestroyedTargetEndsItsTweensSilentlyPausedOnesToo()
     {
         var doomed = new GameObject("Doomed", typeof(Waiter));
         var survivor = new GameObject("Survivor", typeof(Waiter));
@@ -278,18 +278,21 @@ public sealed class TweenTests : IDisposable
         var onComponent = Track(Tweens.To(() => 0f, _ => { }, 1f, 1f).SetTarget(doomed.GetComponent<Waiter>()), "component");
         var onLoneComponent = Track(Tweens.To(() => 0f, _ => { }, 1f, 1f).SetTarget(survivor.GetComponent<Waiter>()), "lone component");
         var onSurvivor = survivor.transform.TweenMoveX(10f, 1f);
+        var paused = Track(doomed.transform.TweenMoveY(10f, 5f), "paused");
 
         _f.Step(30);
+        paused.Pause();
         EngineObject.Destroy(doomed);
         EngineObject.Destroy(survivor.GetComponent<Waiter>());
         var x = doomed.transform.localPosition.X;
         _f.Step(60);
 
-        Assert.All([onTransform, onComponent, onLoneComponent], t => Assert.False(t.isActive));
+        Assert.All([onTransform, onComponent, onLoneComponent, paused], t => Assert.False(t.isActive));
         Assert.Empty(events);
         Assert.Equal(x, doomed.transform.localPosition.X);
         Assert.False(onSurvivor.isActive);
         Assert.Equal(10f, survivor.transform.position.X);
+        Assert.Equal(0, _f.engine.tweens.activeCount);
         Assert.Empty(_f.errors);
     }
 

@@ -42,6 +42,15 @@ internal static class UnitClips
     private const float IDLE_LENGTH = 1.6f;
     private const float DIE_LENGTH = 0.6f;
 
+    /// <summary>The chop: from the top of the wind-up to the end of the hold after the strike.</summary>
+    private const float CHOP_START = 0.3f;
+    private const float CHOP_END = 0.56f;
+
+    // The blade's trigger is live only for the chop, so every swing strikes anew: a blade that rests inside a castle or
+    // a body between swings would otherwise enter it once and never again. The falls key nothing and leave it off.
+    private static readonly (float, bool)[] _bladeOn = [(0f, true)];
+    private static readonly (float, bool)[] _bladeChops = [(0f, false), (CHOP_START, true), (CHOP_END, false)];
+
     private static readonly ConcurrentDictionary<string, AnimatorController> _controllers = new(StringComparer.Ordinal);
 
     public static AnimatorController Controller(UnitLook look) => _controllers.GetOrAdd(look.rootName, _ => Build(look));
@@ -49,12 +58,12 @@ internal static class UnitClips
     private static AnimatorController Build(UnitLook look)
     {
         var controller = new AnimatorController();
-        controller.defaultState = controller.AddState(IDLE, UnitClipSampler.Sample(IDLE, IDLE_LENGTH, true, Idle, look));
-        controller.AddState(RUN, UnitClipSampler.Sample(RUN, RUN_LENGTH, true, Run, look)
+        controller.defaultState = controller.AddState(IDLE, Blade(UnitClipSampler.Sample(IDLE, IDLE_LENGTH, true, Idle, look), look, _bladeOn));
+        controller.AddState(RUN, Blade(UnitClipSampler.Sample(RUN, RUN_LENGTH, true, Run, look), look, _bladeOn)
             .AddEvent(RUN_LENGTH * 0.25f, STEP_EVENT)
             .AddEvent(RUN_LENGTH * 0.75f, STEP_EVENT));
-        controller.AddState(ATTACK, UnitClipSampler.Sample(ATTACK, ATTACK_LENGTH, true, Attack(look), look).AddEvent(STRIKE_TIME, ATTACK_EVENT));
-        controller.AddState(HIT, UnitClipSampler.Sample(HIT, HIT_LENGTH, false, Hit, look));
+        controller.AddState(ATTACK, Blade(UnitClipSampler.Sample(ATTACK, ATTACK_LENGTH, true, Attack(look), look), look, _bladeChops).AddEvent(STRIKE_TIME, ATTACK_EVENT));
+        controller.AddState(HIT, Blade(UnitClipSampler.Sample(HIT, HIT_LENGTH, false, Hit, look), look, _bladeOn));
         controller.AddState(DIE, UnitClipSampler.Sample(DIE, DIE_LENGTH, false, Die, look));
         controller.AddState(SQUASH_DIE, UnitClipSampler.Sample(SQUASH_DIE, DIE_LENGTH, false, Squash, look));
         controller.AddState(JUMP, UnitClipSampler.Sample(JUMP, DANCE_LENGTH, false, Jump, look));
@@ -92,6 +101,9 @@ internal static class UnitClips
         };
     }
 
+    private static AnimationClip Blade(AnimationClip clip, UnitLook look, (float, bool)[] keys) =>
+        clip.AddEnabled(UnitParts.WEAPON_HOLDER_PATH + "/" + look.weaponName, keys, nameof(Collider2D));
+
     /// <summary>
     /// Raise the weapon high in front, chop it down and forward to the strike with the arm out, hold a moment, come
     /// back. The blade's angle is the arm's turn plus the wrist's; at the strike it points down just enough that any
@@ -102,17 +114,17 @@ internal static class UnitClips
         var strike = StrikeAngle(look);
         return t =>
         {
-            var arm = Keyed(t, (0f, 0f), (0.3f, -120f), (STRIKE_TIME, STRIKE_ARM), (0.56f, STRIKE_ARM + 10f), (ATTACK_LENGTH, 0f));
-            var blade = Keyed(t, (0f, UnitLayout.WEAPON_REST_ANGLE), (0.3f, -10f), (STRIKE_TIME, strike), (0.56f, strike + 8f), (ATTACK_LENGTH, UnitLayout.WEAPON_REST_ANGLE));
+            var arm = Keyed(t, (0f, 0f), (CHOP_START, -120f), (STRIKE_TIME, STRIKE_ARM), (CHOP_END, STRIKE_ARM + 10f), (ATTACK_LENGTH, 0f));
+            var blade = Keyed(t, (0f, UnitLayout.WEAPON_REST_ANGLE), (CHOP_START, -10f), (STRIKE_TIME, strike), (CHOP_END, strike + 8f), (ATTACK_LENGTH, UnitLayout.WEAPON_REST_ANGLE));
             return new UnitPose
             {
                 weapon = arm,
                 wrist = blade - arm,
-                weaponShift = new Vector2(Keyed(t, (0f, 0f), (0.3f, 4f), (STRIKE_TIME, -STRIKE_LUNGE), (ATTACK_LENGTH, 0f)), 0f),
-                lean = Keyed(t, (0f, 0f), (0.3f, -5f), (STRIKE_TIME, STRIKE_LEAN), (0.56f, STRIKE_LEAN - 1f), (ATTACK_LENGTH, 0f)),
-                legFront = Keyed(t, (0f, 0f), (STRIKE_TIME, 14f), (0.56f, 12f), (ATTACK_LENGTH, 0f)),
-                legBack = Keyed(t, (0f, 0f), (STRIKE_TIME, -8f), (0.56f, -6f), (ATTACK_LENGTH, 0f)),
-                arm = Keyed(t, (0f, 0f), (0.3f, 10f), (STRIKE_TIME, -12f), (ATTACK_LENGTH, 0f)),
+                weaponShift = new Vector2(Keyed(t, (0f, 0f), (CHOP_START, 4f), (STRIKE_TIME, -STRIKE_LUNGE), (ATTACK_LENGTH, 0f)), 0f),
+                lean = Keyed(t, (0f, 0f), (CHOP_START, -5f), (STRIKE_TIME, STRIKE_LEAN), (CHOP_END, STRIKE_LEAN - 1f), (ATTACK_LENGTH, 0f)),
+                legFront = Keyed(t, (0f, 0f), (STRIKE_TIME, 14f), (CHOP_END, 12f), (ATTACK_LENGTH, 0f)),
+                legBack = Keyed(t, (0f, 0f), (STRIKE_TIME, -8f), (CHOP_END, -6f), (ATTACK_LENGTH, 0f)),
+                arm = Keyed(t, (0f, 0f), (CHOP_START, 10f), (STRIKE_TIME, -12f), (ATTACK_LENGTH, 0f)),
                 aura = Keyed(t, (0f, 1f), (STRIKE_TIME, 1.12f), (ATTACK_LENGTH, 1f)),
             };
         };
