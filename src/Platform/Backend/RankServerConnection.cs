@@ -49,14 +49,15 @@ internal sealed class RankServerConnection : IDisposable
         var attempts = WireRoutes.reads.Contains(route) ? Math.Max(1, _options.ReadAttempts) : 1;
         for (var attempt = 1; ; attempt++)
         {
-            var (reply, failure) = Attempt(route, request, token);
+            var (reply, failure, timedOut) = Attempt(route, request, token);
             if (reply is not null)
             {
                 Reached();
                 return reply;
             }
-            // A read that used up its time is not sent again: the game's frame waits meanwhile.
-            if (attempt >= attempts || Stopwatch.GetElapsedTime(started) >= _options.RequestTimeout)
+            // A read that used up its time is not sent again: the game's frame waits meanwhile. (Timers may fire a
+            // little before the stopwatch says the time is up, so a timeout is told by its own failure.)
+            if (attempt >= attempts || timedOut || Stopwatch.GetElapsedTime(started) >= _options.RequestTimeout)
             {
                 Missed(failure);
                 return Unavailable();
@@ -68,7 +69,7 @@ internal sealed class RankServerConnection : IDisposable
     /// <summary>Closes the connections.</summary>
     public void Dispose() => _http.Dispose();
 
-    private (WireReply? Reply, string Failure) Attempt(string route, WireRequest body, string token)
+    private (WireReply? Reply, string Failure, bool TimedOut) Attempt(string route, WireRequest body, string token)
     {
         using var request = new HttpRequestMessage(route == WireRoutes.SERVICE ? HttpMethod.Get : HttpMethod.Post, _base + route);
         if (request.Method == HttpMethod.Post)
@@ -86,23 +87,23 @@ internal sealed class RankServerConnection : IDisposable
             using var response = _http.Send(request, HttpCompletionOption.ResponseContentRead, timeout.Token);
             if (ReadReply(response, timeout.Token) is { } reply)
             {
-                return (reply, "");
+                return (reply, "", false);
             }
             var status = (int)response.StatusCode;
             // A gateway's answer without a reply means the server behind it is down.
-            return status is 502 or 503 or 504 ? (null, "HTTP " + status) : (Refused(status), "");
+            return status is 502 or 503 or 504 ? (null, "HTTP " + status, false) : (Refused(status), "", false);
         }
         catch (OperationCanceledException)
         {
-            return (null, "no answer within " + _options.RequestTimeout.TotalSeconds + " s");
+            return (null, "no answer within " + _options.RequestTimeout.TotalSeconds + " s", true);
         }
         catch (HttpRequestException failure)
         {
-            return (null, failure.Message);
+            return (null, failure.Message, false);
         }
         catch (IOException failure)
         {
-            return (null, failure.Message);
+            return (null, failure.Message, false);
         }
     }
 
