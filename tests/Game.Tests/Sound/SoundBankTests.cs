@@ -119,6 +119,34 @@ public class SoundBankTests(ITestOutputHelper output)
         return longest;
     }
 
+    /// <summary>A thud a laptop or tablet speaker still plays: a good share of its energy between about 300 and 1500 Hz, not all under 200.</summary>
+    [Theory]
+    [InlineData("BombSnd")]
+    [InlineData("EarthquakeSnd")]
+    [InlineData("FootSnd")]
+    [InlineData("StampSnd")]
+    [InlineData("PunchSnd")]
+    public void LowEffectsHaveABodyASmallSpeakerPlays(string name)
+    {
+        var samples = _rendered.Value[name];
+        var band = new BandFilter();
+        band.SetBand(700f, 0.7f);
+        var low = new OnePoleFilter();
+        low.SetCutoff(200f);
+        var lower = new OnePoleFilter();
+        lower.SetCutoff(200f);
+        double total = 0, body = 0, rumble = 0;
+        foreach (var s in samples)
+        {
+            total += s * s;
+            body += Math.Pow(band.Process(s), 2);
+            rumble += Math.Pow(lower.LowPass(low.LowPass(s)), 2);
+        }
+        _output.WriteLine($"{name}: body {body / total:P0}, under 200 Hz {rumble / total:P0}");
+        Assert.True(body / total > 0.2, $"{name} has {body / total:P0} of its energy in the body");
+        Assert.True(rumble / total < 0.7, $"{name} has {rumble / total:P0} of its energy under 200 Hz");
+    }
+
     [Theory]
     [InlineData("SpraySnd")]
     [InlineData("CutSnd2")]
