@@ -36,7 +36,7 @@ public sealed class EspeakSpeechVoice : ISpeechVoice
     public string CachePath(string text, SpeechLanguage language)
     {
         var voice = EspeakVoice.Of(language);
-        var key = string.Join(' ', voice.Arguments()) + " " + SoundBank.SAMPLE_RATE + "\n" + text;
+        var key = string.Join(' ', voice.Arguments()) + " " + SoundBank.SAMPLE_RATE + " " + SoundBank.MASTERING + "\n" + text;
         var hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(key)))[..32];
         return Path.Combine(_folder, voice.folder, hash + ".wav");
     }

@@ -1,10 +1,13 @@
 using Pellowick.Content;
 using Pellowick.Engine;
+using Xunit.Abstractions;
 
 namespace Pellowick.Game.Tests.Sound;
 
-public class SoundBankTests
+public class SoundBankTests(ITestOutputHelper output)
 {
+    private readonly ITestOutputHelper _output = output;
+
     private static readonly string[] _music =
     [
         "HomeBackground", "GameBackground", "GameBackground1", "GameBackground2", "DrawBackground", "DrawBackground0", "DrawBackground1", "DrawBackground2",
@@ -76,15 +79,72 @@ public class SoundBankTests
         }
     }
 
+    /// <summary>
+    /// Every clip at its loudness (music by its gated whole, effects and voices by their loudest 400 ms), under the
+    /// −12 dBFS ceiling, and no loop stopping dead inside; the figures are printed for the benchmarks' notes.
+    /// </summary>
     [Fact]
-    public void EveryPeakSitsAroundMinusTwelveDecibels()
+    public void EveryClipSitsAtItsLoudnessUnderTheCeiling()
     {
-        foreach (var (name, samples) in _rendered.Value)
+        var ceilingDb = 20 * Math.Log10(Mastering.TARGET_PEAK);
+        var faults = new List<string>();
+        foreach (var (name, samples) in _rendered.Value.OrderBy(p => p.Key, StringComparer.Ordinal))
         {
+            var music = _music.Contains(name);
+            var loop = SoundBank.IsLoop(name);
+            var lufs = Mastering.Loudness(samples, loop, music);
+            var target = music ? Mastering.MUSIC_LUFS : Mastering.EFFECT_LUFS;
+            var peakDb = 20 * Math.Log10(LoudnessMeter.Peak(samples));
+            var silentMs = loop ? LongestSilence(samples) * 1000.0 / SoundBank.SAMPLE_RATE : 0;
+            _output.WriteLine($"| {name} | {(music ? "integrated" : "loudest 400 ms")} | {lufs:F1} | {peakDb:F1} | {silentMs:F0} |");
             Assert.DoesNotContain(samples, float.IsNaN);
-            var peakDb = 20f * MathF.Log10(samples.Max(MathF.Abs));
-            Assert.True(peakDb is > -14f and < -11f, name + " peaks at " + peakDb + " dBFS");
+            if (Math.Abs(lufs - target) > 1.5 || peakDb > ceilingDb + 0.01 || silentMs > 30)
+            {
+                faults.Add($"{name}: {lufs:F1} LUFS, peak {peakDb:F1} dBFS, silent {silentMs:F0} ms");
+            }
         }
+        Assert.Empty(faults);
+    }
+
+    /// <summary>The longest run of near-digital silence (under −80 dBFS), round the seam too.</summary>
+    private static int LongestSilence(float[] samples)
+    {
+        var longest = 0;
+        var run = 0;
+        for (var i = 0; i < samples.Length * 2; i++)
+        {
+            run = Math.Abs(samples[i % samples.Length]) < 1e-4f ? run + 1 : 0;
+            longest = Math.Max(longest, Math.Min(run, samples.Length));
+        }
+        return longest;
+    }
+
+    /// <summary>A thud a laptop or tablet speaker still plays: a good share of its energy between about 300 and 1500 Hz, not all under 200.</summary>
+    [Theory]
+    [InlineData("BombSnd")]
+    [InlineData("EarthquakeSnd")]
+    [InlineData("FootSnd")]
+    [InlineData("StampSnd")]
+    [InlineData("PunchSnd")]
+    public void LowEffectsHaveABodyASmallSpeakerPlays(string name)
+    {
+        var samples = _rendered.Value[name];
+        var band = new BandFilter();
+        band.SetBand(700f, 0.7f);
+        var low = new OnePoleFilter();
+        low.SetCutoff(200f);
+        var lower = new OnePoleFilter();
+        lower.SetCutoff(200f);
+        double total = 0, body = 0, rumble = 0;
+        foreach (var s in samples)
+        {
+            total += s * s;
+            body += Math.Pow(band.Process(s), 2);
+            rumble += Math.Pow(lower.LowPass(low.LowPass(s)), 2);
+        }
+        _output.WriteLine($"{name}: body {body / total:P0}, under 200 Hz {rumble / total:P0}");
+        Assert.True(body / total > 0.2, $"{name} has {body / total:P0} of its energy in the body");
+        Assert.True(rumble / total < 0.7, $"{name} has {rumble / total:P0} of its energy under 200 Hz");
     }
 
     [Theory]

@@ -8,9 +8,14 @@ namespace Pellowick.Game.Tests.Sound;
 [Collection(SpeechTiming.COLLECTION)]
 public class SpeechVoiceTests
 {
-    private const float TARGET_PEAK = 0.2512f;
 
-    private static float Peak(AudioClip clip) => clip.data.ToArray().Max(MathF.Abs);
+    /// <summary>Spoken as loud as the bank's voices, under the bank's ceiling.</summary>
+    private static void AssertAtTheVoicesLevel(AudioClip clip)
+    {
+        var samples = clip.data.ToArray();
+        Assert.InRange(LoudnessMeter.LoudestBlock(samples, loop: false), Mastering.EFFECT_LUFS - 1.5, Mastering.EFFECT_LUFS + 1.5);
+        Assert.True(LoudnessMeter.Peak(samples) <= Mastering.TARGET_PEAK, clip.name + " passes the ceiling");
+    }
 
     private static float RmsDb(AudioClip clip) =>
         10f * MathF.Log10(clip.data.ToArray().Average(s => s * s));
@@ -65,7 +70,7 @@ public class SpeechVoiceTests
             var clip = voice.Speak(text, language)!;
             Assert.True(clip is { channels: 1, frequency: SoundBank.SAMPLE_RATE }, text);
             Assert.InRange(clip.length, 0.3f, 1.5f);
-            Assert.InRange(Peak(clip), TARGET_PEAK * 0.97f, TARGET_PEAK * 1.001f);
+            AssertAtTheVoicesLevel(clip);
             Assert.True(RmsDb(clip) > -30f, text + " is near silent: " + RmsDb(clip) + " dB");
             Assert.Equal((0f, 0f), (clip.data.Span[0], clip.data.Span[^1]));
         }
@@ -126,7 +131,7 @@ public class SpeechVoiceTests
         Assert.Equal(SpokenClips.Clip("기역", SpeechLanguage.Korean).data.ToArray(), letter.data.ToArray());
         Assert.Equal(letter.data.ToArray(), letterAgain.data.ToArray());
         Assert.NotEqual(letter.data.ToArray(), word.data.ToArray());
-        Assert.All(new[] { letter, word }, c => Assert.InRange(Peak(c), TARGET_PEAK * 0.97f, TARGET_PEAK * 1.001f));
+        Assert.All(new[] { letter, word }, AssertAtTheVoicesLevel);
         var line = Assert.Single(f.lines);
         Assert.Contains("Install the package " + EspeakSpeechVoice.PACKAGE, line, StringComparison.Ordinal);
         Assert.Contains(program == "missing" ? "is not installed" : "ended with code 3: no voice", line, StringComparison.Ordinal);

@@ -18,6 +18,7 @@ internal static class BattleRecipes
         {
             b.Tone(0f, 0.03f, 160f, Waveform.Sine, new Envelope(0.002f, 0.06f, 0f, 0.03f), 0.8f, endHz: 70f);
             b.Noise(0f, 0.02f, Envelope.blip, n, 0.4f, 700f);
+            RecipeKit.Body(b, n, 0f, 0.05f, 480f, 1.5f);
         }, volume: 0.7f),
         Shot("JumpSnd", 0.4f, (b, _) => Hop(b, 0f, 300f, 700f, 0.2f)),
         Shot("JumpSnd0", 0.35f, (b, _) => Hop(b, 0f, 400f, 1000f, 0.15f)),
@@ -31,11 +32,13 @@ internal static class BattleRecipes
         {
             b.Tone(0f, 0.06f, 220f, Waveform.Sine, _thud, 0.8f, endHz: 90f);
             b.Noise(0f, 0.02f, _thud, n, 0.5f, 1200f);
+            RecipeKit.Body(b, n, 0f, 0.07f, 650f, 1.2f);
         }),
         Shot("BombSnd", 1.4f, (b, n) =>
         {
             b.Noise(0f, 0.5f, new Envelope(0.005f, 0.5f, 0.2f, 0.3f), n, 1f, 900f, endLowHz: 150f);
             b.Tone(0f, 0.35f, 90f, Waveform.Sine, new Envelope(0.003f, 0.4f, 0f, 0.2f), 0.8f, endHz: 38f);
+            b.BandNoise(0f, 0.45f, new Envelope(0.004f, 0.45f, 0.15f, 0.3f), n, 2.2f, 900f, 0.8f, endHz: 360f);
         }),
         Shot("SkillSnd", 1.1f, (b, n) =>
         {
@@ -102,12 +105,15 @@ internal static class BattleRecipes
         var n = buffer.samples.Length;
         var hum = MathF.Round(44f * buffer.seconds);
         var wobble = MathF.Round(3f * buffer.seconds);
+        // Rattling rubble over the rumble, the part a small speaker plays.
+        var rattle = new BandFilter();
+        rattle.SetBand(550f, 0.9f);
         var i = 0;
         buffer.Seamless(() =>
         {
             var x = (i++ % n) / (float)n;
             var level = 0.7f + 0.3f * MathF.Sin(2f * MathF.PI * wobble * x);
-            return level * (4f * second.LowPass(first.LowPass(noise.Next())) + 0.35f * MathF.Sin(2f * MathF.PI * hum * x));
+            return level * (4f * second.LowPass(first.LowPass(noise.Next())) + 0.35f * MathF.Sin(2f * MathF.PI * hum * x) + 2.2f * rattle.Process(noise.Next()));
         }, 1f);
     }
 }

@@ -38,6 +38,7 @@ internal static class EffectRecipes
         {
             b.Tone(0f, 0.12f, 180f, Waveform.Sine, new Envelope(0.002f, 0.14f, 0f, 0.05f), 0.8f, endHz: 60f);
             b.Noise(0f, 0.03f, new Envelope(0.001f, 0.04f, 0f, 0.02f), n, 0.5f, 600f);
+            RecipeKit.Body(b, n, 0f, 0.08f, 480f, 2.2f);
         }),
         Shot("ScoreSnd", 0.8f, (b, _) => b.Notes(0f, 0.12f, HIGH_C, [3, 5], Waveform.SoftSquare, Envelope.soft, 0.4f, lastHold: 3f)),
         Shot("ScoreUpSnd", 0.08f, (b, _) => b.Tone(0f, 0.01f, 1760f, Waveform.Sine, new Envelope(0.002f, 0.025f, 0f, 0.01f), 0.5f), volume: 0.6f),
@@ -107,15 +108,18 @@ internal static class EffectRecipes
         buffer.Noise(0.3f, 0.3f, new Envelope(0.05f, 0.2f, 0.4f, 0.3f), noise, 0.06f, 10000f, highHz: 6000f);
     }
 
-    /// <summary>Pencil on paper: short, slightly uneven strokes of a bright noise band, back to back.</summary>
+    /// <summary>Pencil on paper: uneven strokes of a bright noise band, each its own length and start, with the paper's grain crackling through.</summary>
     private static void PaperScratch(SampleBuffer buffer, NoiseSource noise)
     {
-        const int STROKES = 10;
+        const int STROKES = 11;
         var spacing = buffer.seconds / STROKES;
         for (var i = 0; i < STROKES; i++)
         {
-            var hz = 2400f + 600f * noise.Unit();
-            buffer.BandNoise(i * spacing, spacing * 0.8f, _stroke, noise, 0.6f + 0.3f * noise.Unit(), hz, 0.9f, endHz: hz * (i % 2 == 0 ? 1.25f : 0.8f));
+            var start = (i + 0.2f * noise.Unit()) * spacing;
+            var length = spacing * (0.8f + 0.4f * noise.Unit());
+            var hz = 2200f + 900f * noise.Unit();
+            buffer.BandNoise(start, length, _stroke, noise, 0.5f + 0.4f * noise.Unit(), hz, 0.9f, endHz: hz * (0.75f + 0.55f * noise.Unit()));
+            buffer.Grains(start, length, 8, noise, 0.35f, 5000f, 1500f);
         }
     }
 

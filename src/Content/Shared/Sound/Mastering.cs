@@ -1,58 +1,133 @@
 namespace Pellowick.Content;
 
-/// <summary>The last step of every clip: a soft limiter that sets the peak at −12 dBFS, then clean ends (one-shots) or a seam at a zero crossing (loops).</summary>
+/// <summary>
+/// The last step of every clip: plain gain to its loudness target (music by its gated loudness, effects and voices by
+/// their loudest 400 ms), a limiter that only touches what would pass the −12 dBFS ceiling, then clean ends
+/// (one-shots) or a seam at a zero crossing (loops).
+/// </summary>
 internal static class Mastering
 {
-    /// <summary>The peak every clip ends at: −12 dBFS.</summary>
+    /// <summary>The ceiling no sample passes: −12 dBFS.</summary>
     public const float TARGET_PEAK = 0.2512f;
 
-    // The loudest moment is driven this far into the tanh, so only the top few dB bend.
-    private const float DRIVE = 1.2f;
+    /// <summary>Where music sits, integrated.</summary>
+    public const double MUSIC_LUFS = -20.0;
+
+    /// <summary>Where effects and voices sit over their loudest 400 ms: a little under the music.</summary>
+    public const double EFFECT_LUFS = -23.0;
+
     private const float SILENCE = 0.001f;
     private const float FADE_SECONDS = 0.005f;
     private const float SEAM_SEARCH_SECONDS = 0.025f;
+    private const float LIMIT_SECONDS = 0.004f;
+    private const int LEVEL_ROUNDS = 12;
+    private const double CLOSE_ENOUGH_LU = 0.05;
 
     /// <summary>The finished samples of a mix (the samples may be changed in place).</summary>
-    public static float[] Finish(float[] mix, bool loop)
+    public static float[] Finish(float[] mix, bool loop, bool music)
     {
-        var samples = loop ? mix : TrimSilence(mix);
-        Limit(samples);
         if (loop)
         {
-            return StartAtZeroCrossing(samples);
+            return StartAtZeroCrossing(Level(mix, loop, music));
         }
+        // Faded first, so a click is levelled as it will be heard; the level's gain keeps its ends at zero.
+        var samples = TrimSilence(mix);
         FadeEnds(samples);
-        return samples;
+        return Level(samples, loop, music);
     }
 
-    private static float Peak(float[] samples)
+    /// <summary>The loudness a clip is mastered to, as the meter reads it.</summary>
+    public static double Loudness(float[] samples, bool loop, bool music) =>
+        music ? LoudnessMeter.Integrated(samples, loop) : LoudnessMeter.LoudestBlock(samples, loop);
+
+    /// <summary>Gain towards the target, then the limiter; the limiter takes a little loudness from peaky clips, so the gain is found again a few times.</summary>
+    private static float[] Level(float[] mix, bool loop, bool music)
     {
-        var peak = 0f;
-        foreach (var s in samples)
+        var target = music ? MUSIC_LUFS : EFFECT_LUFS;
+        if (LoudnessMeter.Peak(mix) <= 0f)
         {
-            peak = Math.Max(peak, Math.Abs(s));
+            return mix;
         }
-        return peak;
+        var gain = 1.0;
+        var result = mix;
+        for (var round = 0; round < LEVEL_ROUNDS; round++)
+        {
+            var error = target - Loudness(result, loop, music);
+            if (Math.Abs(error) < CLOSE_ENOUGH_LU)
+            {
+                break;
+            }
+            gain *= Math.Pow(10, error / 20);
+            result = Limited(mix, (float)gain, loop);
+        }
+        return result;
     }
 
-    private static void Limit(float[] samples)
+    /// <summary>
+    /// The mix times the gain, pulled down only around the samples that would pass the ceiling: each such sample asks
+    /// for its gain over a few milliseconds either side, and that ask is smoothed over the same span, so the gain
+    /// glides down and back without a click and never lets a sample through.
+    /// </summary>
+    private static float[] Limited(float[] mix, float gain, bool loop)
     {
-        var peak = Peak(samples);
-        if (peak <= 0f)
+        var n = mix.Length;
+        var reach = Math.Min(SampleBuffer.Index(LIMIT_SECONDS), n / 2);
+        var ask = new float[n];
+        Array.Fill(ask, 1f);
+        for (var i = 0; i < n; i++)
         {
-            return;
+            var level = Math.Abs(mix[i] * gain);
+            if (level > TARGET_PEAK)
+            {
+                var need = TARGET_PEAK / level;
+                for (var j = i - reach; j <= i + reach; j++)
+                {
+                    var k = Wrap(j, n, loop);
+                    if (k >= 0)
+                    {
+                        ask[k] = Math.Min(ask[k], need);
+                    }
+                }
+            }
         }
-        var ceiling = TARGET_PEAK / MathF.Tanh(DRIVE);
-        var drive = DRIVE / peak;
-        for (var i = 0; i < samples.Length; i++)
+        var sums = new double[n + 1];
+        for (var i = 0; i < n; i++)
         {
-            samples[i] = ceiling * MathF.Tanh(samples[i] * drive);
+            sums[i + 1] = sums[i] + ask[i];
         }
+        var result = new float[n];
+        var span = 2 * reach + 1;
+        for (var i = 0; i < n; i++)
+        {
+            var smooth = (float)(SpanSum(sums, i - reach, i + reach + 1, n, loop) / span);
+            result[i] = Math.Clamp(mix[i] * gain * smooth, -TARGET_PEAK, TARGET_PEAK);
+        }
+        return result;
+    }
+
+    /// <summary>The index inside the clip: wrapped round a loop, or −1 past a one-shot's ends.</summary>
+    private static int Wrap(int index, int n, bool loop) =>
+        loop ? ((index % n) + n) % n : (uint)index < (uint)n ? index : -1;
+
+    /// <summary>The sum of asks over [from, to): wrapped round a loop; past a one-shot's ends the ask is 1.</summary>
+    private static double SpanSum(double[] sums, int from, int to, int n, bool loop)
+    {
+        if (from >= 0 && to <= n)
+        {
+            return sums[to] - sums[from];
+        }
+        var total = 0.0;
+        for (var j = from; j < to; j++)
+        {
+            var k = Wrap(j, n, loop);
+            total += k >= 0 ? sums[k + 1] - sums[k] : 1.0;
+        }
+        return total;
     }
 
     private static float[] TrimSilence(float[] samples)
     {
-        var quiet = Peak(samples) * SILENCE;
+        var quiet = LoudnessMeter.Peak(samples) * SILENCE;
         var end = samples.Length;
         while (end > 1 && Math.Abs(samples[end - 1]) <= quiet)
         {

@@ -7,22 +7,28 @@ internal static class MusicRecipes
 
     private static readonly Envelope _melodySoft = new(0.04f, 0.25f, 0.65f, 0.2f);
     private static readonly Envelope _melodyBouncy = new(0.006f, 0.16f, 0.35f, 0.07f);
-    private static readonly Envelope _stab = new(0.005f, 0.12f, 0.1f, 0.05f);
+    private static readonly Envelope _stab = new(0.005f, 0.12f, 0.1f, 0.2f);
     private static readonly Envelope _bell = new(0.003f, 0.6f, 0f, 0.2f);
+
+    // Plucks ring on a while after their step, so a tune never drops to dead silence between notes.
+    private static readonly Envelope _pluck = Envelope.pluck with { release = 0.3f };
+
+    // The soft chord held under plucked tunes, filling the gaps the plucks leave.
+    private static readonly Instrument _underPad = new(Waveform.Triangle, Envelope.pad, 0.06f, octave: -1, legato: 0.98f);
 
     /// <summary>Every music loop.</summary>
     public static IEnumerable<SoundRecipe> All() =>
     [
-        new("HomeBackground", true, VOLUME, Home),
-        new("GameBackground", true, VOLUME, Game),
-        new("GameBackground1", true, VOLUME, GameOne),
-        new("GameBackground2", true, VOLUME, GameTwo),
-        new("DrawBackground", true, VOLUME, Draw),
-        new("DrawBackground0", true, VOLUME, DrawZero),
-        new("DrawBackground1", true, VOLUME, DrawOne),
-        new("DrawBackground2", true, VOLUME, DrawTwo),
-        new("GachaBackground", true, VOLUME, Gacha),
-        .. _stages.Select((stage, i) => new SoundRecipe(STAGE_MUSIC + i, true, VOLUME, () => Stage(STAGE_MUSIC + i, stage))),
+        new("HomeBackground", true, VOLUME, Home, music: true),
+        new("GameBackground", true, VOLUME, Game, music: true),
+        new("GameBackground1", true, VOLUME, GameOne, music: true),
+        new("GameBackground2", true, VOLUME, GameTwo, music: true),
+        new("DrawBackground", true, VOLUME, Draw, music: true),
+        new("DrawBackground0", true, VOLUME, DrawZero, music: true),
+        new("DrawBackground1", true, VOLUME, DrawOne, music: true),
+        new("DrawBackground2", true, VOLUME, DrawTwo, music: true),
+        new("GachaBackground", true, VOLUME, Gacha, music: true),
+        .. _stages.Select((stage, i) => new SoundRecipe(STAGE_MUSIC + i, true, VOLUME, () => Stage(STAGE_MUSIC + i, stage), music: true)),
     ];
 
     /// <summary>The music of battle background i is this name followed by i.</summary>
@@ -79,8 +85,9 @@ internal static class MusicRecipes
         int[] roots = [0, 0, 1, -2, 0, -1, 1, -2, 0, -1, -2, 0];
         var (buffer, song) = Song("GameBackground2", roots.Length * 6, 150f, 2, 65);
         song.Play("2 - 3 - 4 - | 5 - - - 4 - | 3 - 2 - 3 - | 1 - - - . . | 2 - 3 - 4 - | 5 - 6 - 7 - | 6 - 5 - 4 - | 5 - - - . . | 7 - 6 - 5 - | 4 - 5 - 3 - | 2 - 1 - 2 - | 0 - - - . .", new Instrument(Waveform.SoftSquare, _melodySoft, 0.35f, legato: 0.85f, vibrato: 0.004f));
-        song.Play(Bars(roots, r => $"{r} - . . . ."), new Instrument(Waveform.Triangle, Envelope.pluck, 0.45f, octave: -2));
+        song.Play(Bars(roots, r => $"{r} - . . . ."), new Instrument(Waveform.Triangle, _pluck, 0.45f, octave: -2));
         song.Play(Bars(roots, r => $". . {Chord(r)} . {Chord(r)} ."), new Instrument(Waveform.Triangle, _stab, 0.12f, octave: -1, legato: 0.5f));
+        song.Play(Bars(roots, r => $"{Chord(r)} - - - - -"), _underPad);
         song.Drums("k . x . x .", 0.4f);
         return buffer;
     }
@@ -91,7 +98,7 @@ internal static class MusicRecipes
         int[] roots = [0, -1, 1, -2];
         var (buffer, song) = Song("DrawBackground", roots.Length * 8, 96f, 2, 69);
         song.Play("4 - - - 3 - 2 - | 3 - - - - - . . | 2 - 3 - 4 - 5 - | 4 - - - 3 - . .", new Instrument(Waveform.Sine, _melodySoft, 0.45f, legato: 0.9f, vibrato: 0.005f));
-        song.Play(Bars(roots, r => $"{r} {r + 2} {r + 3} {r + 5} {r + 3} {r + 2} {r} {r + 2}"), new Instrument(Waveform.Triangle, Envelope.pluck, 0.22f, octave: -1));
+        song.Play(Bars(roots, r => $"{r} {r + 2} {r + 3} {r + 5} {r + 3} {r + 2} {r} {r + 2}"), new Instrument(Waveform.Triangle, _pluck, 0.22f, octave: -1));
         song.Play(Bars(roots, r => $"{r} - - - - - - -"), new Instrument(Waveform.Sine, Envelope.soft, 0.35f, octave: -2));
         song.Drums("x . . . x . . .", 0.15f);
         return buffer;
@@ -103,8 +110,9 @@ internal static class MusicRecipes
         int[] roots = [0, 1, -1, -2];
         var (buffer, song) = Song("DrawBackground0", roots.Length * 8, 108f, 2, 72);
         song.Play("2 . 3 . 4 - 3 . | 4 . 5 . 4 - . . | 3 . 2 . 0 . 2 . | 1 - 0 - . . . .", new Instrument(Waveform.Triangle, _melodyBouncy, 0.45f, legato: 0.7f));
-        song.Play(Bars(roots, r => $"{r} . {Chord(r)} . {r + 3} . {Chord(r)} ."), new Instrument(Waveform.Triangle, Envelope.pluck, 0.2f, octave: -1));
+        song.Play(Bars(roots, r => $"{r} . {Chord(r)} . {r + 3} . {Chord(r)} ."), new Instrument(Waveform.Triangle, _pluck, 0.2f, octave: -1));
         song.Play(Bars(roots, r => $"{r} - - - {r} - - -"), new Instrument(Waveform.Sine, Envelope.soft, 0.35f, octave: -2));
+        song.Play(Bars(roots, r => $"{Chord(r)} - - - - - - -"), _underPad);
         song.Drums("x . . . x . x .", 0.2f);
         return buffer;
     }
@@ -115,7 +123,7 @@ internal static class MusicRecipes
         int[] roots = [0, -1, -2, 0];
         var (buffer, song) = Song("DrawBackground1", roots.Length * 8, 116f, 2, 65);
         song.Play("4 . 5 . 7 . 5 . | 4 - 2 - 3 - . . | 2 . 3 . 4 . 2 . | 0 - - - . . . .", new Instrument(Waveform.Bell, _bell, 0.4f));
-        song.Play(Bars(roots, r => $"{r + 5} {r + 3} {r + 5} {r + 7} {r + 5} {r + 3} {r + 2} {r + 3}"), new Instrument(Waveform.Triangle, Envelope.pluck, 0.16f, octave: -1));
+        song.Play(Bars(roots, r => $"{r + 5} {r + 3} {r + 5} {r + 7} {r + 5} {r + 3} {r + 2} {r + 3}"), new Instrument(Waveform.Triangle, _pluck, 0.16f, octave: -1));
         song.Play(Bars(roots, r => $"{Chord(r)} - - - - - - -"), new Instrument(Waveform.Triangle, Envelope.pad, 0.08f, octave: -1, legato: 0.95f));
         song.Drums("k . x . k . x .", 0.25f);
         return buffer;
@@ -127,7 +135,8 @@ internal static class MusicRecipes
         int[] roots = [0, -1, 1, -2, 0, -2];
         var (buffer, song) = Song("DrawBackground2", roots.Length * 6, 132f, 2, 62);
         song.Play("4 - 3 - 2 - | 3 - - - 4 - | 5 - 4 - 3 - | 2 - - - . . | 3 - 2 - 1 - | 0 - - - . .", new Instrument(Waveform.Sine, _melodySoft, 0.45f, octave: 1, legato: 0.85f, vibrato: 0.004f));
-        song.Play(Bars(roots, r => $"{r} - {Chord(r)} . {Chord(r)} ."), new Instrument(Waveform.Triangle, Envelope.pluck, 0.22f, octave: -1));
+        song.Play(Bars(roots, r => $"{r} - {Chord(r)} . {Chord(r)} ."), new Instrument(Waveform.Triangle, _pluck, 0.22f, octave: -1));
+        song.Play(Bars(roots, r => $"{Chord(r)} - - - - -"), _underPad);
         song.Drums("x . . . x .", 0.2f);
         return buffer;
     }
@@ -138,9 +147,9 @@ internal static class MusicRecipes
         int[] roots = [0, -1, 1, -2, 0, -1, 1, -2];
         var (buffer, song) = Song("GachaBackground", roots.Length * 8, 140f, 2, 64);
         song.Play("5 . 7 . 8 . 7 5 | 9 - 8 - 7 - . . | 6 . 7 . 8 . 10 . | 9 - - - . . . . | 8 . 7 . 5 . 7 8 | 9 . 8 . 7 . 5 . | 6 . 5 . 6 . 7 . | 5 - - - . . . .", new Instrument(Waveform.Bell, _bell, 0.5f));
-        song.Play(Bars(roots, r => $"{r + 5} {r + 7} {r + 8} {r + 10} {r + 8} {r + 7} {r + 5} {r + 7}"), new Instrument(Waveform.Bell, Envelope.pluck, 0.12f));
+        song.Play(Bars(roots, r => $"{r + 5} {r + 7} {r + 8} {r + 10} {r + 8} {r + 7} {r + 5} {r + 7}"), new Instrument(Waveform.Bell, _pluck, 0.12f));
         song.Play(Bars(roots, r => $"{Chord(r)} - - - - - - -"), new Instrument(Waveform.Triangle, Envelope.pad, 0.08f, octave: -1, legato: 0.95f));
-        song.Play(Bars(roots, r => $"{r} . . {r} {r} . . ."), new Instrument(Waveform.Triangle, Envelope.pluck, 0.4f, octave: -2));
+        song.Play(Bars(roots, r => $"{r} . . {r} {r} . . ."), new Instrument(Waveform.Triangle, _pluck, 0.4f, octave: -2));
         song.Drums("k . s . x . s s", 0.35f);
         return buffer;
     }
@@ -160,8 +169,9 @@ internal static class MusicRecipes
 
     private static void PlayBouncyBacking(StepSequencer song, int[] roots, int octave = 0)
     {
-        song.Play(Bars(roots, r => $"{r} . {r + 5} . {r} . {r + 5} ."), new Instrument(Waveform.Triangle, Envelope.pluck, 0.45f, octave: octave - 2));
+        song.Play(Bars(roots, r => $"{r} . {r + 5} . {r} . {r + 5} ."), new Instrument(Waveform.Triangle, _pluck, 0.45f, octave: octave - 2));
         song.Play(Bars(roots, r => $". {Chord(r)} . {Chord(r)} . {Chord(r)} . {Chord(r)}"), new Instrument(Waveform.Triangle, _stab, 0.1f, octave: octave - 1, legato: 0.5f));
+        song.Play(Bars(roots, r => $"{Chord(r)} - - - - - - -"), _underPad with { octave = octave - 1 });
     }
 
     /// <summary>A circular buffer exactly that many steps long, and a sequencer writing into it.</summary>

@@ -10,6 +10,9 @@ public static class SoundBank
     /// <summary>Samples a second of every clip (mono).</summary>
     public const int SAMPLE_RATE = 22050;
 
+    /// <summary>How the clips are mastered, named in every cache's stamp or key so clips mastered another way are made again.</summary>
+    public const string MASTERING = "loudness";
+
     /// <summary>The asset folder of the clips: a clip's path is this followed by its name.</summary>
     public const string PATH_PREFIX = "Sounds/";
 

@@ -24,8 +24,8 @@ internal sealed class SoundCache
         _usable = _folder.Open(stamp, "*.wav");
     }
 
-    /// <summary>What the files were made by: the sample rate and the identity of this build of the recipes.</summary>
-    public static string stamp { get; } = SoundBank.SAMPLE_RATE + " " + typeof(SoundCache).Assembly.ManifestModule.ModuleVersionId;
+    /// <summary>What the files were made by: the sample rate, the mastering and the identity of this build of the recipes.</summary>
+    public static string stamp { get; } = SoundBank.SAMPLE_RATE + " " + SoundBank.MASTERING + " " + typeof(SoundCache).Assembly.ManifestModule.ModuleVersionId;
 
     /// <summary>The cached samples of a sound, or null when there are none or they cannot be read.</summary>
     public float[]? Read(string name)

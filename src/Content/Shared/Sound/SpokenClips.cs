@@ -16,8 +16,8 @@ public static class SpokenClips
     public static AudioClip Clip(string text, SpeechLanguage language) =>
         GameEngine.Current.services.speech?.Speak(text, language) ?? Babbled(text);
 
-    /// <summary>Speech recorded elsewhere made like the bank's one-shots: silence at the end cut, the peak at −12 dBFS, clean ends (the samples may be changed in place).</summary>
-    public static float[] Master(float[] samples) => Mastering.Finish(samples, loop: false);
+    /// <summary>Speech recorded elsewhere made like the bank's one-shots: silence at the end cut, brought to the voices' loudness under the −12 dBFS ceiling, clean ends (the samples may be changed in place).</summary>
+    public static float[] Master(float[] samples) => Mastering.Finish(samples, loop: false, music: false);
 
     private static AudioClip Babbled(string text)
     {
